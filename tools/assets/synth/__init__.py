@@ -1,0 +1,1 @@
+"""The synthesiser behind render.py."""
