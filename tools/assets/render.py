@@ -16,6 +16,8 @@ AUDIO = CONTENT / "audio"
 def all_jobs():
     for source in sorted(SOURCES.glob("effects/*.yaml")):
         yield from recipes.jobs(source, AUDIO / "effects" / source.stem, recipes.EFFECT_LEVEL)
+    for source in sorted(SOURCES.glob("interface/*.yaml")):
+        yield from recipes.jobs(source, AUDIO / "interface", recipes.EFFECT_LEVEL)
     for source in sorted(SOURCES.glob("ambience/*.yaml")):
         yield from recipes.jobs(source, AUDIO / "ambience", recipes.AMBIENCE_LEVEL)
     for source in sorted(SOURCES.glob("music/*.yaml")):
