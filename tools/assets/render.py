@@ -21,7 +21,7 @@ def all_jobs():
     for source in sorted(SOURCES.glob("ambience/*.yaml")):
         yield from recipes.jobs(source, AUDIO / "ambience", recipes.AMBIENCE_LEVEL)
     for source in sorted(SOURCES.glob("music/*.yaml")):
-        yield scores.job(source, AUDIO / "music")
+        yield from scores.jobs(source, AUDIO / "music")
     yield from voices.jobs(SOURCES / "voices.yaml", CONTENT / "Localization.csv", AUDIO / "voices")
 
 
@@ -29,7 +29,7 @@ def run(job):
     """Renders one file and says whether that worked."""
     name = job.path.relative_to(AUDIO)
     try:
-        print(f"{name}: {job.write():.2f} s")
+        sys.stdout.write(f"{name}: {job.write():.2f} s\n")
         return True
     except (ValueError, TypeError, KeyError) as error:
         print(f"{name}: {type(error).__name__}: {error}", file=sys.stderr)

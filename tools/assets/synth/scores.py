@@ -142,6 +142,23 @@ def perform(random, tempo, tracks, sections, order, beats=4, swing=0, loop=True,
     return dsp.levelled(mix, MUSIC_LEVEL + level, min(6, len(mix) / dsp.RATE))
 
 
-def job(source, folder):
+def render(score, random):
+    return perform(random, **score)
+
+
+def arranged(score, parts, **changes):
+    """The score with only the tracks in `parts`, each playing the line that it names."""
+    sections = {
+        name: {track: lines.get(line) for track, line in (parts | {"chords": "chords"}).items()}
+        for name, lines in score["sections"].items()
+    }
+    return score | {"sections": sections} | changes
+
+
+def jobs(source, folder):
     score = yaml.safe_load(source.read_text(encoding="utf-8"))
-    return Job(folder / f"{source.stem}.ogg", score, lambda score, random: perform(random, **score), quality=2)
+    arrangements = score.pop("arrangements", None)
+    if arrangements is None:
+        yield Job(folder / f"{source.stem}.ogg", score, render, quality=2)
+    for name, arrangement in (arrangements or {}).items():
+        yield Job(folder / f"{source.stem}-{name}.ogg", arranged(score, **arrangement), render, quality=2)
