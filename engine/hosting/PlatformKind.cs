@@ -1,0 +1,9 @@
+namespace Orvo.Engine;
+
+public enum PlatformKind
+{
+    Windows,
+    OtherDesktop,
+    Android,
+    OtherMobile,
+}

@@ -1,0 +1,10 @@
+namespace Orvo.Engine;
+
+/// <summary>The size of what is drawn on. Screen positions are pixels from its bottom left corner.</summary>
+public static class Screen
+{
+    public static int Width => Host.Display.Size.X;
+    public static int Height => Host.Display.Size.Y;
+    public static Vector2 Size => Host.Display.Size;
+    public static float Aspect => (float)Width / Height;
+}

@@ -1,0 +1,7 @@
+namespace Orvo.Engine;
+
+public enum ScreenMode
+{
+    Windowed,
+    Borderless,
+}

@@ -1,0 +1,8 @@
+namespace Orvo.Engine;
+
+public enum SignInStatus
+{
+    Success,
+    Declined,
+    Failed,
+}

@@ -1,0 +1,11 @@
+namespace Orvo.Engine;
+
+internal enum ActionStep
+{
+    Prepare,
+    Enter,
+    Update,
+    LateUpdate,
+    InterfacePass,
+    Exit,
+}
