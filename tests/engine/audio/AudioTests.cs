@@ -1,0 +1,189 @@
+namespace Orvo.Tests.Engine;
+
+public sealed class AudioTests
+{
+    private const string Chime = "Hint_Open";
+    private const string Sea = "Chap01_Sea_Loop";
+    private const string Source = "- { name: Source, components: [SoundSource] }";
+
+    [Fact]
+    public void AGroupPlaysOnceOrLoopsByItsName()
+    {
+        using var game = TestGame.With("");
+        var played = game.RecordSounds();
+        var length = Audio.Play(Chime, pitch: 2)!.Clip.Length;
+        Audio.Play(Sea);
+
+        Assert.Equal(length / 2, game.RunUntil(() => !Audio.IsPlaying(Chime)), 0.02);
+        game.Run(60);
+        Assert.True(Audio.IsPlaying(Sea));
+        Audio.Pause(Sea);
+        Assert.Equal((false, true), (Audio.IsPlaying(Sea), Audio.HasVoices(Sea)));
+        Assert.Equal([Chime, Sea], played);
+    }
+
+    [Fact]
+    public void EachStageOnTheWayScalesTheSound()
+    {
+        var full = Peak(_ => { });
+
+        Assert.InRange(full.X, 0.02f, 0.8f);
+        Assert.Equal(full.X / 2, Peak(voice => voice.Volume = 0.5f).X, 1e-4);
+        Assert.Equal(full.X / 4, Peak(_ => Audio.SetGroupVolume(Chime, 0.25f)).X, 1e-4);
+        Assert.Equal(full.X / 10, Peak(_ => Audio.Mixer.SetFloat(AudioMixer.GlobalVolume, -20)).X, 1e-4);
+        Assert.Equal(full with { X = 0 }, Peak(voice => voice.Pan = 1));
+        Assert.Equal(Vector2.Zero, Peak(_ => Audio.Bus("interface").Muted = true));
+        Assert.Equal(Vector2.Zero, Peak(_ => Audio.Mixer.SetFloat(AudioMixer.GlobalVolume, float.NegativeInfinity)));
+
+        static Vector2 Peak(Action<Voice> change)
+        {
+            using var game = TestGame.With("");
+            change(Audio.Play(Chime)!);
+            return game.Listen(0.5).Aggregate((peak, frame) => Vector2.Max(Vector2.Abs(peak), Vector2.Abs(frame)));
+        }
+    }
+
+    [Fact]
+    public void SoundsThatPileUpDoNotClip()
+    {
+        using var game = TestGame.With("");
+        Audio.Play(Chime, volume: 50);
+
+        Assert.InRange(game.Listen(0.5).Max(frame => Math.Abs(frame.X)), 0.9f, 1);
+    }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(-1000)]
+    public void AScheduledClipFallsOnItsSampleEvenWhenLate(int delay)
+    {
+        var onTime = Heard(0);
+
+        Assert.Equal(onTime[2000..4000], Heard(delay)[(2000 + delay)..(4000 + delay)]);
+        Assert.Contains(onTime[2000..4000], frame => frame != Vector2.Zero);
+
+        static Vector2[] Heard(int delay)
+        {
+            using var game = TestGame.With(Source);
+            var now = Audio.SampleTime;
+            game.Get<SoundSource>("Source").PlayAt(Assets.Load<SoundClip>(Chime)!, now + delay).StopAt(now + 6000);
+            var heard = game.Listen(0.2);
+            Assert.All(heard[6000..], frame => Assert.Equal(Vector2.Zero, frame));
+            return heard;
+        }
+    }
+
+    [Fact]
+    public void ALongClipLoopsWithoutAGapAndCanBeJoinedAnywhere()
+    {
+        using var game = TestGame.With(Source);
+        var clip = Assets.Load<SoundClip>("menu")!;
+        game.Get<SoundSource>("Source").PlayAt(clip, Audio.SampleTime, loop: true);
+
+        var start = game.Listen(5);
+        var passed = start.Length;
+        game.RunUntil(() => Audio.SampleTime > clip.FrameCount - Audio.SampleRate, timeout: 600);
+        var untilLoop = (int)(clip.FrameCount - Audio.SampleTime);
+        var again = game.Listen(6.1);
+
+        Assert.Equal(start, again[untilLoop..(untilLoop + passed)]);
+        Assert.Contains(again[(untilLoop - 50)..untilLoop], frame => frame != Vector2.Zero);
+    }
+
+    [Fact]
+    public void APlaylistCrossFadesPausesAndSeeks()
+    {
+        using var game = TestGame.With("");
+        var deck = Audio.Playlists[0];
+        deck.StartPlaylist("menu");
+        deck.Playlist!.CrossFadeTime = 1;
+        deck.PlayClip("gate");
+
+        Assert.Equal(PlaylistState.CrossFading, deck.State);
+        Assert.Equal(1, game.RunUntil(() => deck.State == PlaylistState.Playing), 0.04);
+
+        deck.SamplePosition = 5000;
+        deck.FadeToVolume(0.2f, 2);
+        deck.Pause();
+        game.Run(3);
+        Assert.Equal((PlaylistState.Paused, 5000, 1f), (deck.State, deck.SamplePosition, deck.Volume));
+
+        deck.Resume();
+        Audio.Mixer.SetFloat(AudioMixer.Pitch, 0.5f);
+        game.Run(1);
+        Assert.Equal(("gate", 5000 + Audio.SampleRate / 2), (deck.CurrentClip!.Name, deck.SamplePosition));
+        Assert.Equal(0.6f, deck.Volume, 0.01f);
+    }
+
+    [Fact]
+    public void TheStockActionsPlayWaitAndStop()
+    {
+        using var game = TestGame.With(
+            $$"""
+            - name: Band
+              components:
+                - StateMachine:
+                    states:
+                      Playing:
+                        do: [PlayMusic: { music: menu }, PlaySound: { sound: {{Sea}} }, PlaySound: { sound: {{Chime}}, waitForTheEnd: true }]
+                        on: { FINISHED: Leaving }
+                      Leaving:
+                        do: [PlayMusic: { music: menu }, FadeMusic: { volume: 0.5, fade: 0 }, StopSound: { sound: {{Sea}}, fade: 1 }]
+                        on: { EVT_Stop: Gone }
+                      Gone:
+                        do: [StopMusic]
+            """
+        );
+        var deck = Audio.Playlists[0];
+
+        Assert.Equal(Audio.Group(Chime)!.Clips[0].Length, game.RunUntil(() => game.StateOf("Band") == "Leaving"), 0.05);
+        Assert.Equal(1, game.RunUntil(() => !Audio.IsPlaying(Sea)), 0.04);
+        Assert.Equal(Audio.Time, deck.Time, 0.05);
+        Assert.Equal(0.5f, deck.Volume);
+        game.Find("Band").SendEvent("EVT_Stop");
+        Assert.Equal(PlaylistState.Stopped, deck.State);
+    }
+
+    [Fact]
+    public void ASceneTakesItsSoundsWithIt()
+    {
+        using var game = TestGame.With("");
+        Audio.Play(Sea);
+        Audio.Play(Chime);
+        Scenes.Load("Test", LoadMode.Single);
+        game.Step(2);
+
+        Assert.Equal((false, true), (Audio.IsPlaying(Sea), Audio.IsPlaying(Chime)));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("corrupt")]
+    public void ABadFileIsOneError(string damage)
+    {
+        var host = new HeadlessHost();
+        var bytes = File.ReadAllBytes(Path.Combine(Repository.Root, $"content/audio/interface/{Chime}.ogg"));
+        if (damage == "corrupt")
+            Array.Fill(bytes, (byte)7, 60, 3000);
+        if (damage != "missing")
+            host.Content.Add(
+                "audio/effects/Broken.ogg",
+                damage switch
+                {
+                    "empty" => [],
+                    "truncated" => bytes[..^6000],
+                    _ => bytes,
+                }
+            );
+        using var game = TestGame.With("", host);
+
+        Audio.Play("Broken");
+        Audio.Play("Broken");
+
+        Assert.All(game.Listen(3), frame => Assert.Equal(Vector2.Zero, frame));
+        Assert.Equal(1, game.Log.ExpectError("Broken"));
+        Assert.False(Audio.IsPlaying("Broken"));
+    }
+}
