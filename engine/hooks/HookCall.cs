@@ -56,12 +56,16 @@ internal sealed class HookCall
 
         HookCall Bind(List<object> candidates, string name, IReadOnlyList<DataNode>? arguments)
         {
-            if (arguments is null && valueType is not null && Find(candidates, name, TakesValue) is var (taker, setter))
+            if (
+                arguments is null
+                && valueType is not null
+                && Members.Find(candidates, name, TakesValue) is var (taker, setter)
+            )
                 return new HookCall(taker, setter, null);
 
             arguments ??= [];
             var (target, method) =
-                Find(candidates, name, parameters => parameters.Length == arguments.Count)
+                Members.Find(candidates, name, parameters => parameters.Length == arguments.Count)
                 ?? throw node.Fault(
                     $"the target has no '{name.Replace("set_", "")}' that takes {arguments.Count} value(s)"
                 );
@@ -75,15 +79,5 @@ internal sealed class HookCall
 
         bool TakesValue(ParameterInfo[] parameters) =>
             parameters is [var only] && only.ParameterType.IsAssignableFrom(valueType);
-    }
-
-    private static (object, MethodInfo)? Find(List<object> targets, string name, Predicate<ParameterInfo[]> fits)
-    {
-        foreach (var target in targets)
-        {
-            if (Members.Methods(target, name).FirstOrDefault(method => fits(method.GetParameters())) is { } found)
-                return (target, found);
-        }
-        return null;
     }
 }

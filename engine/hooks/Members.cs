@@ -31,4 +31,15 @@ public static class Members
         var result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         return result is IEnumerable<Wait> steps && target is Component owner ? owner.StartRoutine(steps) : result;
     }
+
+    /// <summary>The first method of a name whose parameters fit, and the target that has it.</summary>
+    internal static (object, MethodInfo)? Find(List<object> targets, string name, Predicate<ParameterInfo[]> fits)
+    {
+        foreach (var target in targets)
+        {
+            if (Methods(target, name).FirstOrDefault(method => fits(method.GetParameters())) is { } found)
+                return (target, found);
+        }
+        return null;
+    }
 }

@@ -76,8 +76,10 @@ internal sealed class State(string name, StateMachine machine)
 
     private StateAction ReadAction(DataEntry entry, DataReader reader)
     {
-        var action = (StateAction)Activator.CreateInstance(TypeCatalog.Find<StateAction>(entry.Key, "action"))!;
+        var type = TypeCatalog.Find<StateAction>(entry.Key, "action");
+        var fields = entry.Value.IsNull ? new DataNode(entry.Key.Position, Array.Empty<DataEntry>()) : entry.Value;
+        var action = (StateAction)reader.Read(fields, type)!;
         action.State = this;
-        return reader.Populate(action, entry.Value);
+        return action;
     }
 }

@@ -42,6 +42,13 @@ public sealed class Template : IReadable<Template>
         return Wake(made);
     }
 
+    internal SceneObject InstantiateInactive(Transform parent)
+    {
+        var made = Assemble(parent);
+        made.SetActive(false);
+        return Wake(made);
+    }
+
     private SceneObject Wake(SceneObject made)
     {
         _assets.EnableNew();

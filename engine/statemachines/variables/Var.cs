@@ -3,13 +3,13 @@ namespace Orvo.Engine;
 /// <summary>A <see cref="Variable"/> of a known kind. A field's default is a constant (<c>= 1f</c>) or none (<c>= new()</c>).</summary>
 public class Var<T> : Variable, IReadable<Var<T>>
 {
+    private T _value;
+
     /// <summary>Makes one that is none. It reads as its type's default, and writing to it does no harm.</summary>
     public Var()
         : this((T)Conversions.Convert(null, typeof(T))!) => IsNone = true;
 
     public Var(T value) => _value = value;
-
-    private T _value;
 
     /// <summary>The value. An object that has been destroyed reads as null.</summary>
     public virtual T Value
@@ -53,6 +53,9 @@ public class Var<T> : Variable, IReadable<Var<T>>
         else
             Boxed = source.Boxed;
     }
+
+    public override bool HasValueOf(Variable other) =>
+        other is Var<T> same && EqualityComparer<T>.Default.Equals(Value, same.Value);
 
     /// <summary>A variable seen as another kind.</summary>
     private sealed class Converted : Var<T>

@@ -39,6 +39,8 @@ public abstract class Variable : IReadable<Variable>
     /// <summary>Takes another variable's value.</summary>
     public abstract void CopyFrom(Variable source);
 
+    public abstract bool HasValueOf(Variable other);
+
     internal static Variable Create(Type type, object? value) =>
         (Variable)typeof(Var<>).MakeGenericType(type).GetConstructor([type])!.Invoke([value]);
 

@@ -1,0 +1,7 @@
+namespace Orvo.Utils;
+
+public static class SceneObjectExtension
+{
+    public static StateMachine? GetStateMachine(this SceneObject sceneObject) =>
+        sceneObject.GetComponent<StateMachine>();
+}
