@@ -19,8 +19,13 @@ public static class Physics
         return first;
     }
 
-    public static int OverlapBox(Vector2 center, Vector2 size, float degrees, LayerMask layers, Span<Collider2D> found) =>
-        Overlap(Convex.Box(center, size, degrees, stackalloc Vector2[4]), layers, found);
+    public static int OverlapBox(
+        Vector2 center,
+        Vector2 size,
+        float degrees,
+        LayerMask layers,
+        Span<Collider2D> found
+    ) => Overlap(Convex.Box(center, size, degrees, stackalloc Vector2[4]), layers, found);
 
     public static int OverlapArea(Rect area, LayerMask layers, Span<Collider2D> found) =>
         OverlapBox(area.Center, area.Size, 0, layers, found);
@@ -62,5 +67,7 @@ public static class Physics
     }
 
     private static bool IsCandidate(Collider2D collider, LayerMask layers, Rect reach) =>
-        layers.Contains(collider.SceneObject.Layer) && collider.Bounds.Overlaps(reach) && collider.Body?.Simulated != false;
+        layers.Contains(collider.SceneObject.Layer)
+        && collider.Bounds.Overlaps(reach)
+        && collider.Body?.Simulated != false;
 }

@@ -3,8 +3,11 @@ namespace Orvo.Engine;
 /// <summary>A scene's gravity, and the pairs of layers that pass through each other unnoticed.</summary>
 public sealed class PhysicsSettings : Component
 {
-    [Serialized] private Vector2 _gravity = ContactRules.UsualGravity;
-    [Serialized] private LayerMask[][] _ignore = [];
+    [Serialized]
+    private Vector2 _gravity = ContactRules.UsualGravity;
+
+    [Serialized]
+    private LayerMask[][] _ignore = [];
 
     internal Vector2 Gravity => _gravity;
 

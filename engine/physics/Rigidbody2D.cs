@@ -3,14 +3,29 @@ namespace Orvo.Engine;
 /// <summary>Moves its object, with the colliders on it and below it, as one solid thing.</summary>
 public sealed class Rigidbody2D : Component
 {
-    [Serialized] private BodyType _type;
-    [Serialized] private bool _simulated = true;
-    [Serialized] private float _mass = 1;
-    [Serialized] private float _gravityScale = 1;
-    [Serialized] private float _linearDamping;
-    [Serialized] private float _angularDamping = 0.05f;
-    [Serialized] private bool _fixedRotation;
-    [Serialized] private Vector2 _velocity;
+    [Serialized]
+    private BodyType _type;
+
+    [Serialized]
+    private bool _simulated = true;
+
+    [Serialized]
+    private float _mass = 1;
+
+    [Serialized]
+    private float _gravityScale = 1;
+
+    [Serialized]
+    private float _linearDamping;
+
+    [Serialized]
+    private float _angularDamping = 0.05f;
+
+    [Serialized]
+    private bool _fixedRotation;
+
+    [Serialized]
+    private Vector2 _velocity;
 
     private Push _push;
 

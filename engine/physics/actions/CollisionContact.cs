@@ -4,7 +4,8 @@ namespace Orvo.Engine.Actions;
 public sealed class CollisionContact : ContactAction, ICollisionListener
 {
     /// <summary>Gentler impacts pass unreported.</summary>
-    [Serialized] private float _minSpeed;
+    [Serialized]
+    private float _minSpeed;
 
     public void OnCollision(ContactPhase phase, in Collision collision)
     {

@@ -3,17 +3,28 @@ namespace Orvo.Engine.Actions;
 /// <summary>Sends an event for each contact of the machine's object, for as long as its state lasts.</summary>
 public abstract class ContactAction : StateAction
 {
-    [Serialized] private ContactPhase _phase;
-    [Serialized] private string? _tag;
-    [Serialized] private Var<SceneObject?> _with = new();
-    [Serialized] private Var<SceneObject?> _storeOther = new();
-    [Serialized] private string? _event;
+    [Serialized]
+    private ContactPhase _phase;
+
+    [Serialized]
+    private string? _tag;
+
+    [Serialized]
+    private Var<SceneObject?> _with = new();
+
+    [Serialized]
+    private Var<SceneObject?> _storeOther = new();
+
+    [Serialized]
+    private string? _event;
 
     public override string? Check() => CheckFor(Owner);
 
     /// <summary>What keeps an object from ever having a contact, or null.</summary>
     internal static string? CheckFor(SceneObject owner) =>
-        owner.FindBelow<Collider2D>(includeInactive: true) is null ? $"{owner.Name} needs a collider to have contacts" : null;
+        owner.FindBelow<Collider2D>(includeInactive: true) is null
+            ? $"{owner.Name} needs a collider to have contacts"
+            : null;
 
     private protected void Report(ContactPhase phase, SceneObject other)
     {

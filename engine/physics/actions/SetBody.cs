@@ -3,11 +3,20 @@ namespace Orvo.Engine.Actions;
 /// <summary>Changes what is given of a rigid body, then gives it an impulse if there is one.</summary>
 public sealed class SetBody : InstantAction
 {
-    [Serialized] private Var<SceneObject?> _target = new();
-    [Serialized] private BodyType? _type;
-    [Serialized] private Var<Vector2> _velocity = new();
-    [Serialized] private Var<float> _angularVelocity = new();
-    [Serialized] private Var<Vector2> _impulse = new();
+    [Serialized]
+    private Var<SceneObject?> _target = new();
+
+    [Serialized]
+    private BodyType? _type;
+
+    [Serialized]
+    private Var<Vector2> _velocity = new();
+
+    [Serialized]
+    private Var<float> _angularVelocity = new();
+
+    [Serialized]
+    private Var<Vector2> _impulse = new();
 
     protected override void Run()
     {

@@ -3,11 +3,20 @@ namespace Orvo.Engine.Actions;
 /// <summary>Sends an event the first time each object with a tag touches the trigger, and never again for that one.</summary>
 public sealed class TriggerEventOncePerObject : StateAction, ITriggerListener
 {
-    [Serialized] private ContactPhase _trigger;
-    [Serialized] private Var<string> _collideTag = SceneObject.Untagged;
-    [Serialized] private string? _sendEvent;
-    [Serialized] private Var<SceneObject?> _storeCollider = new();
-    [Serialized] private Var<SceneObject?> _gameObjectHit = new();
+    [Serialized]
+    private ContactPhase _trigger;
+
+    [Serialized]
+    private Var<string> _collideTag = SceneObject.Untagged;
+
+    [Serialized]
+    private string? _sendEvent;
+
+    [Serialized]
+    private Var<SceneObject?> _storeCollider = new();
+
+    [Serialized]
+    private Var<SceneObject?> _gameObjectHit = new();
 
     private readonly HashSet<SceneObject> _alreadyTriggered = [];
 

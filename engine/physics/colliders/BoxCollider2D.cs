@@ -3,7 +3,8 @@ namespace Orvo.Engine;
 /// <summary>A rectangle. Without a size it covers its object's sprite or rectangle.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    [Serialized] private Vector2? _size;
+    [Serialized]
+    private Vector2? _size;
 
     public Vector2 Size
     {

@@ -3,7 +3,8 @@ namespace Orvo.Engine;
 /// <summary>A disc. Without a radius it spans the longer side of its object's sprite or rectangle.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    [Serialized] private float? _radius;
+    [Serialized]
+    private float? _radius;
 
     public float Radius
     {

@@ -3,10 +3,17 @@ namespace Orvo.Engine;
 /// <summary>A shape that queries find and bodies touch. It follows its object's moves, turns and scale.</summary>
 public abstract class Collider2D : Component
 {
-    [Serialized] private bool _isTrigger;
-    [Serialized] private Vector2 _offset;
-    [Serialized] private float _friction = 0.4f;
-    [Serialized] private float _bounciness;
+    [Serialized]
+    private bool _isTrigger;
+
+    [Serialized]
+    private Vector2 _offset;
+
+    [Serialized]
+    private float _friction = 0.4f;
+
+    [Serialized]
+    private float _bounciness;
 
     private ConvexPiece[]? _pieces;
     private int _placedVersion;
@@ -105,8 +112,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The rectangle of what its object shows, for a collider that data gives no size.</summary>
-    private protected Rect ShownRect() =>
-        (Transform as RectTransform)?.Rect ?? Rect.Around(Vector2.Zero, Vector2.One);
+    private protected Rect ShownRect() => (Transform as RectTransform)?.Rect ?? Rect.Around(Vector2.Zero, Vector2.One);
 
     private protected void Reshape()
     {
@@ -126,7 +132,10 @@ public abstract class Collider2D : Component
         {
             pieces[i].Place(Transform.LocalToWorld);
             var bounds = pieces[i].InWorld.Bounds;
-            _bounds = i == 0 ? bounds : Rect.Between(Vector2.Min(_bounds.Min, bounds.Min), Vector2.Max(_bounds.Max, bounds.Max));
+            _bounds =
+                i == 0
+                    ? bounds
+                    : Rect.Between(Vector2.Min(_bounds.Min, bounds.Min), Vector2.Max(_bounds.Max, bounds.Max));
         }
     }
 }

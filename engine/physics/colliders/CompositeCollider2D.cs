@@ -4,5 +4,8 @@ namespace Orvo.Engine;
 public sealed class CompositeCollider2D : Collider2D
 {
     internal override IEnumerable<ConvexPiece> BuildPieces() =>
-        SceneObject.GetComponents<Collider2D>().Where(part => part != this && part.Enabled).SelectMany(part => part.BuildPieces());
+        SceneObject
+            .GetComponents<Collider2D>()
+            .Where(part => part != this && part.Enabled)
+            .SelectMany(part => part.BuildPieces());
 }

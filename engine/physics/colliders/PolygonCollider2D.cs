@@ -6,8 +6,11 @@ namespace Orvo.Engine;
 /// <summary>One outline (<c>points</c>) or several (<c>paths</c>), which may be concave but not cross themselves.</summary>
 public sealed class PolygonCollider2D : Collider2D, IFinishesReading
 {
-    [Serialized] private Vector2[]? _points;
-    [Serialized] private List<Vector2[]> _paths = [];
+    [Serialized]
+    private Vector2[]? _points;
+
+    [Serialized]
+    private List<Vector2[]> _paths = [];
 
     public int PathCount => _paths.Count;
 

@@ -55,8 +55,16 @@ internal sealed class ContactBook(bool areTriggers)
         if (!target.IsActive)
             return;
         if (areTriggers)
-            target.Notify((phase, collision.Other), static (ITriggerListener listener, (ContactPhase Phase, Collider2D Other) news) => listener.OnTrigger(news.Phase, news.Other));
+            target.Notify(
+                (phase, collision.Other),
+                static (ITriggerListener listener, (ContactPhase Phase, Collider2D Other) news) =>
+                    listener.OnTrigger(news.Phase, news.Other)
+            );
         else
-            target.Notify((phase, collision), static (ICollisionListener listener, (ContactPhase Phase, Collision Collision) news) => listener.OnCollision(news.Phase, news.Collision));
+            target.Notify(
+                (phase, collision),
+                static (ICollisionListener listener, (ContactPhase Phase, Collision Collision) news) =>
+                    listener.OnCollision(news.Phase, news.Collision)
+            );
     }
 }

@@ -25,7 +25,12 @@ internal readonly ref struct Convex(ReadOnlySpan<Vector2> points, float radius =
     public static Convex Box(Vector2 center, Vector2 size, float degrees, Span<Vector2> corners)
     {
         var (rising, falling) = ((size / 2).Rotated(degrees), (new Vector2(size.X, -size.Y) / 2).Rotated(degrees));
-        (corners[0], corners[1], corners[2], corners[3]) = (center - rising, center + falling, center + rising, center - falling);
+        (corners[0], corners[1], corners[2], corners[3]) = (
+            center - rising,
+            center + falling,
+            center + rising,
+            center - falling
+        );
         return new Convex(corners);
     }
 
@@ -48,7 +53,9 @@ internal readonly ref struct Convex(ReadOnlySpan<Vector2> points, float radius =
             var toCentre = Points[0] - origin;
             var nearest = Vector2.Dot(toCentre, direction);
             var squaredHalfChord = Radius * Radius - toCentre.LengthSquared() + nearest * nearest;
-            return nearest > 0 && squaredHalfChord >= 0 ? nearest - MathF.Sqrt(squaredHalfChord) : float.PositiveInfinity;
+            return nearest > 0 && squaredHalfChord >= 0
+                ? nearest - MathF.Sqrt(squaredHalfChord)
+                : float.PositiveInfinity;
         }
 
         var distance = float.PositiveInfinity;

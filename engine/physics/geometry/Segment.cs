@@ -26,8 +26,7 @@ internal readonly record struct Segment(Vector2 From, Vector2 To)
         && other.Side(From) * other.Side(To) <= 0;
 
     /// <summary>A point is inside an outline when an odd number of its edges pass to the right of it.</summary>
-    public bool PassesRightOf(Vector2 point) =>
-        From.Y > point.Y != To.Y > point.Y && Side(point) > 0 == To.Y > From.Y;
+    public bool PassesRightOf(Vector2 point) => From.Y > point.Y != To.Y > point.Y && Side(point) > 0 == To.Y > From.Y;
 
     /// <summary>How far along a ray the segment lies; infinity when the ray misses it.</summary>
     public float DistanceAlong(Vector2 origin, Vector2 direction)

@@ -21,7 +21,8 @@ internal readonly struct BodyPart(Collider2D collider, in Matrix3x2 worldToBody)
         var drift = _toBody - other._toBody;
         return _collider == other._collider
             && _state == other._state
-            && drift.X.LengthSquared() + drift.Y.LengthSquared() + drift.Z.LengthSquared() < RoundingError * RoundingError;
+            && drift.X.LengthSquared() + drift.Y.LengthSquared() + drift.Z.LengthSquared()
+                < RoundingError * RoundingError;
     }
 
     public void AddTo(Body body)
@@ -29,14 +30,23 @@ internal readonly struct BodyPart(Collider2D collider, in Matrix3x2 worldToBody)
         foreach (var piece in _collider.Pieces)
         {
             if (ToShape(piece.Transformed(_toBody, new Vector2[piece.PointCount])) is { } shape)
-                body.Add(new Fixture(shape) { Tag = _collider, Friction = _collider.Friction, Restitution = _collider.Bounciness });
+                body.Add(
+                    new Fixture(shape)
+                    {
+                        Tag = _collider,
+                        Friction = _collider.Friction,
+                        Restitution = _collider.Bounciness,
+                    }
+                );
         }
     }
 
     private static Shape? ToShape(Convex convex)
     {
         if (convex.IsCircle)
-            return convex.Radius * convex.Radius > SmallestArea ? new CircleShape(convex.Radius, 1) { Position = convex.Points[0].ToSolver() } : null;
+            return convex.Radius * convex.Radius > SmallestArea
+                ? new CircleShape(convex.Radius, 1) { Position = convex.Points[0].ToSolver() }
+                : null;
 
         var vertices = new Vertices(convex.Points.ToArray().Select(point => point.ToSolver()));
         vertices.ForceCounterClockWise();

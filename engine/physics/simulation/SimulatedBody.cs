@@ -36,7 +36,9 @@ internal sealed class SimulatedBody(Transform transform, Rigidbody2D? source)
         }
 
         var pose = (transform.PositionXY, transform.Rotation);
-        var toBody = Matrix3x2.CreateTranslation(-pose.PositionXY) * Matrix3x2.CreateRotation(-float.DegreesToRadians(pose.Rotation));
+        var toBody =
+            Matrix3x2.CreateTranslation(-pose.PositionXY)
+            * Matrix3x2.CreateRotation(-float.DegreesToRadians(pose.Rotation));
         if (_body is null || _madeFor != (Type, rules.Revision) || !HasTheSameParts(toBody))
             _body = Remake(world, rules, toBody);
         else if (pose != _pose)

@@ -33,12 +33,18 @@ internal sealed class TriggerPass(ContactRules rules)
     {
         if (a.Body == b.Body || !(a.Collider.IsTrigger || b.Collider.IsTrigger) || !a.Bounds.Overlaps(b.Bounds))
             return;
-        if (rules.MayTouch(a.Collider, b.Collider) && a.Collider.Overlaps(b.Collider) && Overlaps.Note(new(a.Collider, b.Collider)))
+        if (
+            rules.MayTouch(a.Collider, b.Collider)
+            && a.Collider.Overlaps(b.Collider)
+            && Overlaps.Note(new(a.Collider, b.Collider))
+        )
             Overlaps.Begin(new Collision(a.Collider, b.Collider));
     }
 
-    private readonly record struct Entry(Collider2D Collider, Rigidbody2D? Body, Rect Bounds, int Index) : IComparable<Entry>
+    private readonly record struct Entry(Collider2D Collider, Rigidbody2D? Body, Rect Bounds, int Index)
+        : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => Bounds.X == other.Bounds.X ? Index - other.Index : Bounds.X.CompareTo(other.Bounds.X);
+        public int CompareTo(Entry other) =>
+            Bounds.X == other.Bounds.X ? Index - other.Index : Bounds.X.CompareTo(other.Bounds.X);
     }
 }

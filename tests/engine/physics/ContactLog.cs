@@ -3,7 +3,8 @@ namespace Orvo.Tests.Engine;
 /// <summary>Writes down the contacts that reach its object.</summary>
 public sealed class ContactLog : Component, ICollisionListener, ITriggerListener
 {
-    [Serialized] private bool _vanishesOnContact;
+    [Serialized]
+    private bool _vanishesOnContact;
 
     public List<string> Lines { get; } = [];
     public Collision LastImpact { get; private set; }
