@@ -9,6 +9,9 @@ public interface IDisplay
     /// <summary>The size of the whole display, in the units that <see cref="SetResolution"/> takes.</summary>
     Vector2Int NativeSize { get; }
 
+    /// <summary>Where each frame is drawn; null for a host that draws only on demand.</summary>
+    Surface? Surface { get; }
+
     float Dpi { get; }
     ScreenMode Mode { get; }
     bool CursorVisible { get; set; }

@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         Services.Reset();
         _current = new Runtime(host, options);
         Project.Load();
+        Services.Get<Compositor>();
         Scenes.Load(options.FirstScene ?? Project.Current.Scenes[0], LoadMode.Single);
         return _current;
     }

@@ -12,7 +12,7 @@ public sealed class SceneLoad
     internal SceneLoad(string name, LoadMode mode)
     {
         Mode = mode;
-        _work = Host.Current.RunInBackground(() => _scene = SceneFiles.Build(name));
+        _work = Host.Current.RunInBackground(() => Build(name));
     }
 
     public LoadMode Mode { get; }
@@ -38,5 +38,11 @@ public sealed class SceneLoad
 
         IsDone = true;
         return _scene;
+    }
+
+    private void Build(string name)
+    {
+        _scene = SceneFiles.Build(name);
+        Services.Get<SpriteLoader>().WaitUntilPrepared();
     }
 }

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>What a host gives the engine to draw on: the window of an OpenGL context, or pixels in memory.</summary>
+public sealed class Surface : IDisposable
+{
+    private const int StencilBits = 8;
+    private const long TextureBudget = 512 << 20;
+
+    private readonly GRContext? _context;
+    private SKSurface? _target;
+
+    private Surface(GRContext? context) => _context = context;
+
+    internal Vector2Int Size { get; private set; }
+    internal SKSurface Target => _target ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+
+    public static Surface InMemory() => new(null);
+
+    /// <summary>A surface on the current OpenGL context, which needs 8 stencil bits; null if that cannot be used.</summary>
+    public static Surface? OnOpenGl(Func<string, nint> findFunction)
+    {
+        // Under X11 the loader answers for EGL's names too, with functions that crash when called.
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
+        );
+        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+            return null;
+
+        context.SetResourceCacheLimit(TextureBudget);
+        return new Surface(context);
+    }
+
+    /// <summary>Draws the scenes as they stand, outside the run of frames.</summary>
+    public void Draw() => Services.Get<Compositor>().Draw(this);
+
+    /// <summary>The colour drawn at a screen position.</summary>
+    public Color PixelAt(int x, int y)
+    {
+        using var bitmap = new SKBitmap(1, 1);
+        Target.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, x, Size.Y - 1 - y);
+        return bitmap.GetPixel(0, 0).ToColor();
+    }
+
+    public byte[] ToPng()
+    {
+        using var image = Target.Snapshot();
+        using var png = image.Encode();
+        return png.ToArray();
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _context?.AbandonContext(releaseResources: true);
+        _context?.Dispose();
+    }
+
+    internal void BeginFrame(Vector2Int size)
+    {
+        if (_target is null || size != Size)
+        {
+            _target?.Dispose();
+            (_target, Size) = (_context is null ? CreateOffscreen(size) : WrapWindow(size), size);
+        }
+
+        _target.Canvas.Clear(SKColors.Black);
+    }
+
+    internal void EndFrame() => _context?.Flush();
+
+    internal SKSurface CreateOffscreen(Vector2Int size)
+    {
+        var info = new SKImageInfo(Math.Max(1, size.X), Math.Max(1, size.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
+        return _context is null ? SKSurface.Create(info) : SKSurface.Create(_context, budgeted: true, info);
+    }
+
+    private SKSurface WrapWindow(Vector2Int size)
+    {
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var window = new GRBackendRenderTarget(size.X, size.Y, 0, StencilBits, framebuffer);
+        return SKSurface.Create(_context, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>A rectangle of pixels: a PNG named by its path in the content, a video's frame or a camera's picture.</summary>
+public class Texture : IMediaAsset<Texture>
+{
+    /// <summary>Makes one that is empty until it is given something to show.</summary>
+    internal Texture(string name) => Name = name;
+
+    /// <summary>Its name without the folder.</summary>
+    public string Name { get; }
+
+    public virtual Vector2Int Size => Raster is null ? default : new(Raster.Image.Width, Raster.Image.Height);
+
+    internal Raster? Raster { get; private set; }
+
+    static string? IMediaAsset<Texture>.Locate(string name) => Content.Exists($"{name}.png") ? $"{name}.png" : null;
+
+    static Texture IMediaAsset<Texture>.Load(string name, string path)
+    {
+        var texture = new Texture(Path.GetFileName(name));
+        texture.Show(BitmapArtwork.Decode(path));
+        return texture;
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Takes an image over in place of the one it had.</summary>
+    internal void Show(SKImage? image)
+    {
+        Raster?.Dispose();
+        Raster = image is null ? null : new Raster(image);
+    }
+}

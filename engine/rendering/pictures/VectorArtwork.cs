@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Orvo.Engine;
+
+/// <summary>An SVG file. Loading reads only its root's attributes; the shapes wait until they are first needed.</summary>
+internal sealed class VectorArtwork : Artwork
+{
+    private readonly Lazy<SKPicture?> _picture;
+
+    public VectorArtwork(string path)
+    {
+        var bytes = Content.ReadBytes(path);
+        using var xml = XmlReader.Create(new MemoryStream(bytes));
+        xml.MoveToContent();
+
+        Size = (Numbers(xml, "width"), Numbers(xml, "height")) is ([> 0 and var width], [> 0 and var height])
+            ? new Vector2(width, height)
+            : throw new InvalidDataException("its root needs a width and a height in pixels");
+        if (Numbers(xml, "data-pivot") is [var x, var y])
+            Pivot = new Vector2(x, y);
+        if (Numbers(xml, "data-slice") is [var left, var bottom, var right, var top])
+            Slice = new Borders(left, bottom, right, top);
+        if (Numbers(xml, "data-frames") is [>= 1 and var frames])
+            Frames = (int)frames;
+        IsPixelated = xml.GetAttribute("data-pixelated") == "true";
+
+        // Passing over the rest finds a truncated file now, even in a run that draws nothing.
+        xml.Skip();
+        _picture = new(() => Parse(bytes, path));
+    }
+
+    public override bool IsScalable => !IsPixelated;
+
+    protected override void Draw(SKCanvas canvas)
+    {
+        if (_picture.Value is { } picture)
+            canvas.DrawPicture(picture);
+    }
+
+    private static float[] Numbers(XmlReader xml, string attribute) =>
+        Array.ConvertAll(
+            xml.GetAttribute(attribute)?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [],
+            text => float.Parse(text, CultureInfo.InvariantCulture)
+        );
+
+    private static SKPicture? Parse(byte[] bytes, string path)
+    {
+        try
+        {
+            using var document = new SKSvg();
+            var shapes = document.Load(new MemoryStream(bytes)) ?? throw new InvalidDataException("it is not an SVG");
+
+            // A picture of our own outlives the document, which is many times larger.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(shapes.CullRect).DrawPicture(shapes);
+            return recorder.EndRecording();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"content/{path} cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+}

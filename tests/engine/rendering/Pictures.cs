@@ -1,0 +1,35 @@
+namespace Orvo.Tests.Engine;
+
+/// <summary>Scenes under a plain camera, with sprites of 100 x 100 pixels that are easy to recognise.</summary>
+internal static class Pictures
+{
+    public const string Black = "#000000";
+    public const string White = "#ffffff";
+    public const string Red = "#ff0000";
+    public const string Green = "#00ff00";
+    public const string Blue = "#0000ff";
+
+    private const string Square = "<rect width='100' height='100' fill='white'/>";
+    private const string Halves =
+        "<rect width='50' height='100' fill='red'/><rect x='50' width='50' height='100' fill='blue'/>";
+
+    public static TestGame Open(string objects, string camera = "Camera", Vector2Int? screen = null)
+    {
+        var host = new HeadlessHost();
+        host.Display.Size = screen ?? host.Display.Size;
+        host.Content["sprites/square.svg"] = Svg(Square);
+        host.Content["sprites/halves.svg"] = Svg(Halves);
+        host.Content["sprites/sheet.svg"] = Svg(Halves, "data-frames='2' data-pivot='0 0'");
+        host.Content["sprites/disc.svg"] = Svg("<circle cx='50' cy='50' r='50' fill='white'/>");
+        host.Content["sprites/cut.svg"] = Svg(Square)[..^8];
+        host.Content.Add("sprites/stub.png", File.ReadAllBytes($"{Repository.Root}/content/LUT/Dusk.png")[..500]);
+        host.Content["sprites/panel.svg"] = Svg(
+            Square + "<rect x='10' y='30' width='80' height='60' fill='red'/>",
+            "data-slice='10 10 10 30'"
+        );
+        return TestGame.With($"- {{ name: Camera, position: [0, 0, -10], components: [{camera}] }}\n{objects}", host);
+    }
+
+    private static string Svg(string shapes, string attributes = "") =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100' {attributes}>{shapes}</svg>";
+}

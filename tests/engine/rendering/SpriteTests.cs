@@ -1,0 +1,95 @@
+using static Orvo.Tests.Engine.Pictures;
+
+namespace Orvo.Tests.Engine;
+
+public sealed class SpriteTests
+{
+    [Theory]
+    [InlineData("sprite: halves", 639, 360, Red)]
+    [InlineData("sprite: halves", 640, 409, Blue)]
+    [InlineData("sprite: halves", 640, 410, Black)]
+    [InlineData("sprite: halves, flipX: true", 639, 360, Blue)]
+    [InlineData("sprite: sheet.1", 640, 459, Blue)]
+    [InlineData("sprite: sheet.0", 689, 360, Red)]
+    [InlineData("sprite: sheet.0", 690, 360, Black)]
+    [InlineData("sprite: square, color: '#00ff0080'", 640, 360, "#008000")]
+    [InlineData("sprite: square, material: { color: '#ff0000', floats: { _FlashAmount: 0.5 } }", 640, 360, "#ff8080")]
+    [InlineData("sprite: panel, drawMode: Sliced, size: [4, 4]", 455, 175, Red)]
+    [InlineData("sprite: panel, drawMode: Sliced, size: [4, 4]", 455, 535, White)]
+    [InlineData("sprite: halves, drawMode: Tiled, size: [4, 1]", 550, 360, Red)]
+    [InlineData("sprite: halves, drawMode: Tiled, size: [4, 1]", 600, 360, Blue)]
+    public void DrawsAsItsFieldsSay(string fields, int x, int y, string color)
+    {
+        using var game = Open($"- {{ name: A, components: [SpriteRenderer: {{ {fields} }}] }}");
+        game.AssertPixels((x, y, color));
+    }
+
+    [Theory]
+    [InlineData(3840, 1)]
+    [InlineData(1280, 4)]
+    [InlineData(1920, 2)]
+    public void StaysSharpWhenEnlarged(int width, int scale)
+    {
+        var height = width * 9 / 16;
+        using var game = Open(
+            $"- {{ name: A, scale: {scale}, components: [SpriteRenderer: {{ sprite: halves }}] }}",
+            screen: new(width, height)
+        );
+        game.AssertPixels((width / 2 - 1, height / 2, Red), (width / 2, height / 2, Blue));
+    }
+
+    [Theory]
+    [InlineData("cut", "content/sprites/cut.svg")]
+    [InlineData("stub", "content/sprites/stub.png")]
+    [InlineData("absent", "no Sprite 'absent'")]
+    public void GoesOnWithoutADamagedSprite(string sprite, string error)
+    {
+        using var game = Open($"- {{ name: A, components: [SpriteRenderer: {{ sprite: {sprite} }}] }}");
+        game.AssertPixels((640, 360, Black));
+        Assert.Equal(1, game.Log.ExpectError(error));
+    }
+
+    [Theory]
+    [InlineData("Inside", "", White, Black)]
+    [InlineData("Outside", "", Black, White)]
+    [InlineData("Outside", ", SortingGroup", White, White)]
+    public void ShowsThroughMasks(string interaction, string group, string middle, string corner)
+    {
+        using var game = Open(
+            $$"""
+            - { name: A, components: [SpriteRenderer: { sprite: square, maskInteraction: {{interaction}} }] }
+            - { name: Mask, components: [SpriteMask: { sprite: disc }{{group}}] }
+            """
+        );
+        game.AssertPixels((640, 360, middle), (595, 315, corner));
+    }
+
+    [Fact]
+    public void SortsByLayerOrderDepthAndGroup()
+    {
+        using var game = Open(
+            """
+            - { name: Red, components: [SpriteRenderer: { sprite: square, color: "#ff0000" }] }
+            - name: Group
+              components: [SortingGroup]
+              children:
+                - { name: Green, components: [SpriteRenderer: { sprite: square, color: "#00ff00", sortingOrder: 9 }] }
+                - { name: Blue, components: [SpriteRenderer: { sprite: square, color: "#0000ff" }] }
+            """
+        );
+        var group = game.Get<SortingGroup>("Group");
+        game.AssertPixels((640, 360, Green));
+
+        game.Find("Red").Transform.Position = -Vector3.UnitZ;
+        game.AssertPixels((640, 360, Red));
+
+        group.SortingOrder = 1;
+        game.AssertPixels((640, 360, Green));
+
+        group.SortingLayerName = "Backdrop";
+        game.AssertPixels((640, 360, Red));
+
+        group.Enabled = false;
+        game.AssertPixels((640, 360, Green));
+    }
+}
