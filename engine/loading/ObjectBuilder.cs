@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Orvo.Engine;
 
 /// <summary>Makes objects from their descriptions: first all objects and components, then their fields.</summary>
@@ -29,7 +27,7 @@ internal sealed class ObjectBuilder(DataReader reader)
         var hasRect =
             node["rect"] is not null
             || parent?.Transform is RectTransform
-            || components.Exists(entry => entry.Type.GetCustomAttribute<NeedsRectAttribute>() is not null);
+            || components.Exists(entry => NeedsRectAttribute.IsOn(entry.Type));
         var sceneObject = new SceneObject(node.Required("name").Text, hasRect, node["active"]?.AsBool() ?? true);
         sceneObject.Transform.Link(parent?.Transform, null);
         reader.Attempt(() => Place(sceneObject, node));

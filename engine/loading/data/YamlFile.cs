@@ -37,7 +37,7 @@ internal sealed class YamlFile
         catch (Exception exception) when (exception is YamlException or InvalidOperationException)
         {
             // Some syntax errors come without a position; the scanner still knows where it stopped.
-            var mark = exception is YamlException { Start.Index: > 0 } yaml ? yaml.Start : _scanner.CurrentPosition;
+            var mark = exception is YamlException { End.Index: > 0 } yaml ? yaml.End : _scanner.CurrentPosition;
             var message = exception is YamlException ? exception.Message : "a bracket is not closed";
             throw new ContentException([$"{PositionOf(mark)}: {message}"]);
         }

@@ -46,6 +46,14 @@ public sealed class MemoryStore : IFileStore
         Files.Remove(name);
     }
 
+    /// <summary>Lets a number of writes, flushes and renames succeed, and fails all that follow.</summary>
+    public void FailAtChange(int index) =>
+        Before = (operation, _) =>
+        {
+            if (operation != nameof(Read) && index-- <= 0)
+                throw new IOException("No space left on the device.");
+        };
+
     /// <summary>The files as a power cut would leave them now: what was not flushed is zeros.</summary>
     public MemoryStore AfterCrash()
     {

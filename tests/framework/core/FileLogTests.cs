@@ -1,0 +1,54 @@
+namespace Orvo.Tests.Framework;
+
+public sealed class FileLogTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void OnWindowsARunIsLoggedToOneFileEvenAfterClosingIt()
+    {
+        using (var game = Start(PlatformKind.Windows))
+        {
+            game.Find("Log").KeepAcrossScenes();
+            Open(game, "Hall");
+            game.Host.Clock.Seconds = 12.5;
+            FileLog.Write("CLICK", "Bell");
+            FileLog.Close();
+            game.Run(65);
+            Open(game, "Boot");
+            game.Host.Clock.Seconds = 125.4;
+        }
+
+        Assert.Equal(
+            ["0,SCENE_START,Hall", "12,CLICK,Bell", "78,SCENE_END,Hall,1:05", "", "125,TOTAL_GAME_TIME,2:05"],
+            File.ReadAllLines(Path.Combine(_folder.FullName, "Logs", "Log_20240131_154502.txt"))
+        );
+    }
+
+    [Fact]
+    public void ElsewhereNothingIsWritten()
+    {
+        using (Start(PlatformKind.Android))
+            FileLog.Write("CLICK", "Bell");
+
+        Assert.Empty(_folder.GetFileSystemInfos());
+    }
+
+    private static void Open(TestGame game, string scene)
+    {
+        game.Host.Content[$"scenes/{scene}.yaml"] = "[]";
+        Scenes.Load(scene, LoadMode.Single);
+        game.Step();
+    }
+
+    private TestGame Start(PlatformKind kind) =>
+        TestGame.With(
+            "- { name: Log, components: [FileLog: { isEnabled: true }] }",
+            new HeadlessHost
+            {
+                Platform = new() { Kind = kind, WorkingFolder = _folder.FullName },
+            }
+        );
+}
