@@ -92,6 +92,8 @@ public static class LocalizationManager
     /// <summary>Refreshes every localized label of the active scene, then tells the state machines.</summary>
     public static void RefreshLanguage()
     {
+        foreach (var localizer in Tools.FindObjectOfTypeIncludeInactivated<Localizer>())
+            localizer.Refresh();
         StateMachine.Broadcast("EVT_RefreshLanguage");
     }
 

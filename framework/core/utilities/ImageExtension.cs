@@ -1,0 +1,6 @@
+namespace Orvo.Framework;
+
+public static class ImageExtension
+{
+    public static void SetAlpha(this Image image, float alpha) => image.Alpha = alpha;
+}
