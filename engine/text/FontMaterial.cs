@@ -4,11 +4,20 @@ namespace Orvo.Engine;
 [AssetFolder("fonts/materials")]
 public sealed class FontMaterial : DataAsset
 {
-    [Serialized] private Color _tint = Color.White;
-    [Serialized] private Color _outlineColor = Color.Black;
-    [Serialized] private float _outlineWidth;
-    [Serialized] private Color _shadowColor = Color.Clear;
-    [Serialized] private Vector2 _shadowOffset;
+    [Serialized]
+    private Color _tint = Color.White;
+
+    [Serialized]
+    private Color _outlineColor = Color.Black;
+
+    [Serialized]
+    private float _outlineWidth;
+
+    [Serialized]
+    private Color _shadowColor = Color.Clear;
+
+    [Serialized]
+    private Vector2 _shadowOffset;
 
     internal Color Tint => _tint;
     internal Color OutlineColor => _outlineColor;

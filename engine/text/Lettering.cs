@@ -35,7 +35,9 @@ internal sealed class Lettering : IDisposable
             var pen = new Vector2((layout.Width - line.Width) * alignment, top + line.Size * TextLayout.Baseline);
             var end = Math.Min(line.End, count);
             for (var next = line.Start; next < end; )
-                next = layout.Characters[next].Icon is null ? AddRun(builder, layout, font, next, end, ref pen) : AddIcon(layout, next, ref pen);
+                next = layout.Characters[next].Icon is null
+                    ? AddRun(builder, layout, font, next, end, ref pen)
+                    : AddIcon(layout, next, ref pen);
             top += layout.PitchOf(line);
         }
     }

@@ -55,7 +55,9 @@ internal sealed class RichText(List<TextCharacter> characters)
         var value = tag[(equals + 1)..].Trim('"');
         return (equals < 0 ? tag : tag[..(equals + 1)]) switch
         {
-            "size=" => float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0 && Open(_sizes, size),
+            "size=" => float.TryParse(value, CultureInfo.InvariantCulture, out var size)
+                && size > 0
+                && Open(_sizes, size),
             "color=" => Color.TryParse(value, out var color) && Open(_colors, color),
             "material=" => Open(_materials, Assets.LoadData<FontMaterial>(value.ToString())),
             "sprite=" => TryIcon(value),
@@ -68,7 +70,10 @@ internal sealed class RichText(List<TextCharacter> characters)
 
     private bool TryIcon(ReadOnlySpan<char> number)
     {
-        if (!int.TryParse(number, CultureInfo.InvariantCulture, out var index) || _icons.ElementAtOrDefault(index) is not { } icon)
+        if (
+            !int.TryParse(number, CultureInfo.InvariantCulture, out var index)
+            || _icons.ElementAtOrDefault(index) is not { } icon
+        )
             return false;
 
         characters.Add(new TextCharacter(IconStandIn, Style, icon));

@@ -13,15 +13,32 @@ public sealed class TextLabel : Graphic
     private const string DefaultFont = "body";
     private const float ShrinkStep = 0.96f;
 
-    [Serialized] private string _text = "";
-    [Serialized] private Font? _font;
-    [Serialized] private float _fontSize = 24;
-    [Serialized] private float _minFontSize = float.PositiveInfinity;
-    [Serialized] private FontMaterial? _fontMaterial;
-    [Serialized] private TextAlignment _alignment = TextAlignment.Center;
-    [Serialized] private float _lineSpacing = 1;
-    [Serialized] private float _letterSpacing;
-    [Serialized] private Sprite?[] _sprites = [];
+    [Serialized]
+    private string _text = "";
+
+    [Serialized]
+    private Font? _font;
+
+    [Serialized]
+    private float _fontSize = 24;
+
+    [Serialized]
+    private float _minFontSize = float.PositiveInfinity;
+
+    [Serialized]
+    private FontMaterial? _fontMaterial;
+
+    [Serialized]
+    private TextAlignment _alignment = TextAlignment.Center;
+
+    [Serialized]
+    private float _lineSpacing = 1;
+
+    [Serialized]
+    private float _letterSpacing;
+
+    [Serialized]
+    private Sprite?[] _sprites = [];
 
     private readonly TextLayout _layout = new();
     private readonly RichText _richText;
@@ -83,7 +100,8 @@ public sealed class TextLabel : Graphic
         }
     }
 
-    private Font Font => _font ??= Assets.Load<Font>(DefaultFont) ?? throw new FileNotFoundException("The default font is missing.");
+    private Font Font =>
+        _font ??= Assets.Load<Font>(DefaultFont) ?? throw new FileNotFoundException("The default font is missing.");
 
     private Vector2 Anchor => new((int)_alignment % 3 / 2f, 1 - (int)_alignment / 3 / 2f);
 
@@ -143,5 +161,6 @@ public sealed class TextLabel : Graphic
     }
 
     private bool Fits(TextLayout layout, float shrink) =>
-        !layout.HasCutWord && (LocalRect.Height <= 0 || layout.Height * shrink <= LocalRect.Height * TextLayout.Tolerance);
+        !layout.HasCutWord
+        && (LocalRect.Height <= 0 || layout.Height * shrink <= LocalRect.Height * TextLayout.Tolerance);
 }

@@ -9,11 +9,15 @@ public sealed class Canvas : Renderer, IOverlay, ILayout
 {
     public static readonly Vector2 FrameSize = new(1280, 720);
 
-    [Serialized] private CanvasMode _mode;
-    [Serialized] private Camera? _camera;
+    [Serialized]
+    private CanvasMode _mode;
+
+    [Serialized]
+    private Camera? _camera;
 
     /// <summary>Whether the frame grows to cover a screen of another shape, instead of leaving bands.</summary>
-    [Serialized] private bool _fillsScreen;
+    [Serialized]
+    private bool _fillsScreen;
 
     /// <summary>The camera that it is seen through; none for a canvas on the screen.</summary>
     public Camera? Camera => _mode == CanvasMode.Screen ? null : _camera.OrNull() ?? Camera.Main;
@@ -52,7 +56,9 @@ public sealed class Canvas : Renderer, IOverlay, ILayout
     /// <summary>The front graphic that catches the pointer at a screen position.</summary>
     internal Graphic? GraphicAt(Vector2 screenPoint)
     {
-        var isInView = _mode == CanvasMode.Screen || Camera is { IsRunning: true } camera && camera.PixelRect.Contains(screenPoint);
+        var isInView =
+            _mode == CanvasMode.Screen
+            || Camera is { IsRunning: true } camera && camera.PixelRect.Contains(screenPoint);
         return IsRunning && isInView ? GraphicAt(SceneObject, ToWorld(screenPoint)) : null;
     }
 
@@ -85,7 +91,7 @@ public sealed class Canvas : Renderer, IOverlay, ILayout
         painter.SetTransform(node.Transform.LocalToWorld);
         if (node.GetComponent<Graphic>() is { IsRunning: true } graphic)
         {
-            painter.Follow(graphic);
+            painter.SnapsToPixels = graphic.IsStill;
             graphic.Draw(painter, opacity);
         }
 
@@ -117,7 +123,9 @@ public sealed class Canvas : Renderer, IOverlay, ILayout
             if (Belongs(children[i].SceneObject) && GraphicAt(children[i].SceneObject, worldPoint) is { } found)
                 return found;
         }
-        return node.GetComponent<Graphic>() is { IsRunning: true, CatchesPointer: true } own && own.Covers(point) ? own : null;
+        return node.GetComponent<Graphic>() is { IsRunning: true, CatchesPointer: true } own && own.Covers(point)
+            ? own
+            : null;
     }
 
     private void Fit()

@@ -3,9 +3,14 @@ namespace Orvo.Engine;
 /// <summary>Fades its object's graphics and all below together, and switches their controls off together.</summary>
 public sealed class CanvasGroup : Component
 {
-    [Serialized] private float _alpha = 1;
-    [Serialized] private bool _interactable = true;
-    [Serialized] private bool _catchesPointer = true;
+    [Serialized]
+    private float _alpha = 1;
+
+    [Serialized]
+    private bool _interactable = true;
+
+    [Serialized]
+    private bool _catchesPointer = true;
 
     public float Alpha
     {
@@ -26,5 +31,6 @@ public sealed class CanvasGroup : Component
         set => _catchesPointer = value;
     }
 
-    public ValueTween<float> FadeTo(float alpha, Pace pace) => Tween.To(this, () => Alpha, value => Alpha = value, alpha, pace);
+    public ValueTween<float> FadeTo(float alpha, Pace pace) =>
+        Tween.To(this, () => Alpha, value => Alpha = value, alpha, pace);
 }

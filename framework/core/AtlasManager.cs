@@ -3,7 +3,8 @@ namespace Orvo.Framework;
 /// <summary>The sprites that a checkpoint of this scene may name.</summary>
 public sealed class AtlasManager : Singleton<AtlasManager>
 {
-    [Serialized] private List<Sprite?> _tileSprites = [];
+    [Serialized]
+    private List<Sprite?> _tileSprites = [];
 
     private readonly Dictionary<string, Sprite> _collection = [];
 

@@ -3,7 +3,8 @@ namespace Orvo.Engine;
 /// <summary>A control that does something when it is clicked.</summary>
 public sealed class Button : Control
 {
-    [Serialized] private Hook _onClick = new();
+    [Serialized]
+    private Hook _onClick = new();
 
     public event Action? Clicked
     {

@@ -6,16 +6,35 @@ public abstract class Control : Component, IPointerListener
 {
     private const float GrowthPerSecond = 0.6f;
 
-    [Serialized] private bool _interactable = true;
-    [Serialized] private Graphic? _targetGraphic;
-    [Serialized] private Color _hoverColor = Color.White;
-    [Serialized] private Color _pressedColor = new(0.82f, 0.82f, 0.82f);
-    [Serialized] private Color _disabledColor = new(0.6f, 0.6f, 0.6f);
-    [Serialized] private Sprite? _hoverSprite;
-    [Serialized] private Sprite? _pressedSprite;
-    [Serialized] private float _hoverScale = 1;
-    [Serialized, SoundGroup] private string _hoverSound = "";
-    [Serialized, SoundGroup] private string _clickSound = "";
+    [Serialized]
+    private bool _interactable = true;
+
+    [Serialized]
+    private Graphic? _targetGraphic;
+
+    [Serialized]
+    private Color _hoverColor = Color.White;
+
+    [Serialized]
+    private Color _pressedColor = new(0.82f, 0.82f, 0.82f);
+
+    [Serialized]
+    private Color _disabledColor = new(0.6f, 0.6f, 0.6f);
+
+    [Serialized]
+    private Sprite? _hoverSprite;
+
+    [Serialized]
+    private Sprite? _pressedSprite;
+
+    [Serialized]
+    private float _hoverScale = 1;
+
+    [Serialized, SoundGroup]
+    private string _hoverSound = "";
+
+    [Serialized, SoundGroup]
+    private string _clickSound = "";
 
     private bool _isHovered;
     private bool _isPressed;
@@ -66,7 +85,8 @@ public abstract class Control : Component, IPointerListener
     }
 
     private static bool GroupsAllow(SceneObject? node) =>
-        node is null || node.GetComponent<CanvasGroup>() is not { IsRunning: true, Interactable: false } && GroupsAllow(node.Parent);
+        node is null
+        || node.GetComponent<CanvasGroup>() is not { IsRunning: true, Interactable: false } && GroupsAllow(node.Parent);
 
     private void ShowState(float growth)
     {

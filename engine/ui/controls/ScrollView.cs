@@ -6,9 +6,14 @@ namespace Orvo.Engine;
 /// </summary>
 public sealed class ScrollView : Control
 {
-    [Serialized] private RectTransform _content = null!;
-    [Serialized] private RectTransform? _thumb;
-    [Serialized] private float _wheelStep = 48;
+    [Serialized]
+    private RectTransform _content = null!;
+
+    [Serialized]
+    private RectTransform? _thumb;
+
+    [Serialized]
+    private float _wheelStep = 48;
 
     private float _offset;
     private float _grip;
@@ -42,7 +47,10 @@ public sealed class ScrollView : Control
     private void ScrollTo(float offset)
     {
         _offset = Math.Clamp(offset, 0, Range);
-        _content.LocalPosition = _content.LocalPosition with { Y = Viewport.Rect.Max.Y - _content.Rect.Max.Y + _offset };
+        _content.LocalPosition = _content.LocalPosition with
+        {
+            Y = Viewport.Rect.Max.Y - _content.Rect.Max.Y + _offset,
+        };
         if (_thumb is null)
             return;
 

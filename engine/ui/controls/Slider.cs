@@ -3,10 +3,17 @@ namespace Orvo.Engine;
 /// <summary>A control for a value from 0 to 1. Its handle, and the end of its fill, run across their parents.</summary>
 public sealed class Slider : Control
 {
-    [Serialized] private float _value;
-    [Serialized] private RectTransform? _fill;
-    [Serialized] private RectTransform? _handle;
-    [Serialized] private Hook<float> _onChanged = new();
+    [Serialized]
+    private float _value;
+
+    [Serialized]
+    private RectTransform? _fill;
+
+    [Serialized]
+    private RectTransform? _handle;
+
+    [Serialized]
+    private Hook<float> _onChanged = new();
 
     /// <summary>The value. Changing this tells the listeners.</summary>
     public float Value

@@ -3,9 +3,14 @@ namespace Orvo.Engine;
 /// <summary>A control that each click switches on or off. Below a <see cref="ToggleGroup"/> it is one of a choice.</summary>
 public sealed class Toggle : Control
 {
-    [Serialized] private bool _isOn;
-    [Serialized] private Graphic? _checkmark;
-    [Serialized] private Hook<bool> _onChanged = new();
+    [Serialized]
+    private bool _isOn;
+
+    [Serialized]
+    private Graphic? _checkmark;
+
+    [Serialized]
+    private Hook<bool> _onChanged = new();
 
     public event Action<bool>? Changed
     {

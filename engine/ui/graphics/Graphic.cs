@@ -6,8 +6,11 @@ namespace Orvo.Engine;
 /// </summary>
 public abstract class Graphic(bool catchesPointer = true) : Renderer
 {
-    [Serialized] private Color _color = Color.White;
-    [Serialized] private bool _catchesPointer = catchesPointer;
+    [Serialized]
+    private Color _color = Color.White;
+
+    [Serialized]
+    private bool _catchesPointer = catchesPointer;
 
     public Color Color
     {
@@ -37,9 +40,11 @@ public abstract class Graphic(bool catchesPointer = true) : Renderer
 
     private protected Rect LocalRect => (Transform as RectTransform)?.Rect ?? default;
 
-    public ValueTween<float> FadeTo(float alpha, Pace pace) => Tween.To(this, () => Alpha, value => Alpha = value, alpha, pace);
+    public ValueTween<float> FadeTo(float alpha, Pace pace) =>
+        Tween.To(this, () => Alpha, value => Alpha = value, alpha, pace);
 
-    public ValueTween<Color> TintTo(Color color, Pace pace) => Tween.To(this, () => Color, value => Color = value, color, pace);
+    public ValueTween<Color> TintTo(Color color, Pace pace) =>
+        Tween.To(this, () => Color, value => Color = value, color, pace);
 
     internal override bool IsShownBy(Camera camera) => Canvas is null && base.IsShownBy(camera);
 

@@ -7,9 +7,14 @@ namespace Orvo.Engine;
 [NeedsRect]
 public sealed class Image : Graphic, IFinishesReading
 {
-    [Serialized] private Sprite? _sprite;
-    [Serialized] private float _fillAmount = 1;
-    [Serialized] private FillDirection _fillDirection;
+    [Serialized]
+    private Sprite? _sprite;
+
+    [Serialized]
+    private float _fillAmount = 1;
+
+    [Serialized]
+    private FillDirection _fillDirection;
 
     public Sprite? Sprite
     {
@@ -57,11 +62,21 @@ public sealed class Image : Graphic, IFinishesReading
 
     internal override bool Covers(Vector2 localPoint) =>
         base.Covers(localPoint)
-        && (MinHitAlpha <= 0 || _sprite is null || _sprite.AlphaAt((localPoint - LocalRect.Min) / LocalRect.Size) >= MinHitAlpha);
+        && (
+            MinHitAlpha <= 0
+            || _sprite is null
+            || _sprite.AlphaAt((localPoint - LocalRect.Min) / LocalRect.Size) >= MinHitAlpha
+        );
 
     private Rect FilledPart(Rect rect)
     {
-        var size = rect.Size * (_fillDirection is FillDirection.Right or FillDirection.Left ? new Vector2(_fillAmount, 1) : new Vector2(1, _fillAmount));
+        var size =
+            rect.Size
+            * (
+                _fillDirection is FillDirection.Right or FillDirection.Left
+                    ? new Vector2(_fillAmount, 1)
+                    : new Vector2(1, _fillAmount)
+            );
         return new Rect(_fillDirection is FillDirection.Right or FillDirection.Up ? rect.Min : rect.Max - size, size);
     }
 }

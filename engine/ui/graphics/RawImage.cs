@@ -4,7 +4,8 @@ namespace Orvo.Engine;
 [NeedsRect]
 public sealed class RawImage : Graphic
 {
-    [Serialized] private Texture? _texture;
+    [Serialized]
+    private Texture? _texture;
 
     public Texture? Texture
     {

@@ -7,11 +7,15 @@ namespace Orvo.Engine;
 [NeedsRect]
 public sealed class VerticalLayout : Component, ILayout
 {
-    [Serialized] private float _spacing;
+    [Serialized]
+    private float _spacing;
 
     /// <summary>The room above the first child, and below the last.</summary>
-    [Serialized] private float _padding;
-    [Serialized] private float _minHeight;
+    [Serialized]
+    private float _padding;
+
+    [Serialized]
+    private float _minHeight;
 
     public float Spacing => _spacing;
 
@@ -21,7 +25,8 @@ public sealed class VerticalLayout : Component, ILayout
 
     protected override void OnDisable() => Services.Get<Layouts>().Remove(this);
 
-    private static bool IsStacked(RectTransform child) => child.SceneObject.IsActiveSelf && child.AnchorMin.Y == child.AnchorMax.Y;
+    private static bool IsStacked(RectTransform child) =>
+        child.SceneObject.IsActiveSelf && child.AnchorMin.Y == child.AnchorMax.Y;
 
     private static float Measure(RectTransform child)
     {

@@ -9,7 +9,8 @@ internal sealed class PointerRouter : IFrameService
 
     public LiveList<Raycaster> Raycasters { get; } = new();
 
-    public PointerData PointerOf(int id) => _pointers.TryGetValue(id, out var known) ? known : _pointers[id] = new PointerData(id);
+    public PointerData PointerOf(int id) =>
+        _pointers.TryGetValue(id, out var known) ? known : _pointers[id] = new PointerData(id);
 
     public void Step()
     {
@@ -30,7 +31,10 @@ internal sealed class PointerRouter : IFrameService
         (Raycaster? Raycaster, Graphic? Graphic) front = default;
         foreach (var raycaster in Raycasters)
         {
-            if (front.Raycaster?.IsInFrontOf(raycaster) != true && raycaster.Canvas.GraphicAt(screenPoint) is { } graphic)
+            if (
+                front.Raycaster?.IsInFrontOf(raycaster) != true
+                && raycaster.Canvas.GraphicAt(screenPoint) is { } graphic
+            )
                 front = (raycaster, graphic);
         }
         return front.Graphic;

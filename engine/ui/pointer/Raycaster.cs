@@ -15,7 +15,8 @@ public sealed class Raycaster : Component
     /// <summary>The graphic that a press at a screen position would land on.</summary>
     public static Graphic? GraphicAt(Vector2 screenPoint) => Router.GraphicAt(screenPoint);
 
-    public override string? Check() => GetComponent<Canvas>() is null ? "a Raycaster needs a Canvas on its object" : null;
+    public override string? Check() =>
+        GetComponent<Canvas>() is null ? "a Raycaster needs a Canvas on its object" : null;
 
     internal bool IsInFrontOf(Raycaster other) => Rank.CompareTo(other.Rank) > 0;
 

@@ -3,8 +3,11 @@ namespace Orvo.Framework;
 /// <summary>Composes its label from parts, each of them a key or a plain text.</summary>
 public sealed class DynamicLocalizer : Localizer
 {
-    [Serialized] private string[] _stringParts = [];
-    [Serialized] private string _separator = "";
+    [Serialized]
+    private string[] _stringParts = [];
+
+    [Serialized]
+    private string _separator = "";
 
     public IReadOnlyList<string> StringParts => _stringParts;
 

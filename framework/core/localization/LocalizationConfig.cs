@@ -3,7 +3,8 @@ namespace Orvo.Framework;
 /// <summary>Selects a language as soon as it is loaded.</summary>
 public sealed class LocalizationConfig : DataAsset
 {
-    [Serialized] private int _wantedLanguageIndex;
+    [Serialized]
+    private int _wantedLanguageIndex;
 
     protected override void OnEnable()
     {

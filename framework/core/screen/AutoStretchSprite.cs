@@ -3,8 +3,11 @@ namespace Orvo.Framework;
 /// <summary>Scales the sprite of each of its children to cover a camera's view.</summary>
 public sealed class AutoStretchSprite : Component
 {
-    [Serialized] private Camera _refCamera = null!;
-    [Serialized] private Vector2 _screenRatio = new(16, 9);
+    [Serialized]
+    private Camera _refCamera = null!;
+
+    [Serialized]
+    private Vector2 _screenRatio = new(16, 9);
 
     public void Resize()
     {

@@ -5,9 +5,14 @@ public sealed class FollowTransform : Component
 {
     private const float ViewScale = 0.5f;
 
-    [Serialized] private Transform _follower = null!;
-    [Serialized] private Transform _objToFollow = null!;
-    [Serialized] private Camera _objToFollowCamera = null!;
+    [Serialized]
+    private Transform _follower = null!;
+
+    [Serialized]
+    private Transform _objToFollow = null!;
+
+    [Serialized]
+    private Camera _objToFollowCamera = null!;
 
     private Vector2 _worldViewportPos;
 
@@ -24,7 +29,8 @@ public sealed class FollowTransform : Component
     }
 
     protected override void OnStart() =>
-        _worldViewportPos = (_objToFollowCamera.Viewport.Center - new Vector2(0.5f)) * Canvas.FrameSize / Sprite.PixelsPerUnit;
+        _worldViewportPos =
+            (_objToFollowCamera.Viewport.Center - new Vector2(0.5f)) * Canvas.FrameSize / Sprite.PixelsPerUnit;
 
     private IEnumerable<Wait> PlaceCoroutine(float z)
     {

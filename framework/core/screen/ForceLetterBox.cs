@@ -3,10 +3,12 @@ namespace Orvo.Framework;
 /// <summary>Shrinks a camera's viewport until it has the game's shape, leaving bands on two of its sides.</summary>
 public class ForceLetterBox : Component
 {
-    [Serialized] private Vector2 _ratio = new(16, 9);
+    [Serialized]
+    private Vector2 _ratio = new(16, 9);
 
     /// <summary>Where the fitted viewport sits within the original one.</summary>
-    [Serialized] private Vector2 _vectorAnchor = new(0.5f);
+    [Serialized]
+    private Vector2 _vectorAnchor = new(0.5f);
 
     private Rect _originViewport;
     private Vector2 _fittedScreen;

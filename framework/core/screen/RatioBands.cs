@@ -3,10 +3,17 @@ namespace Orvo.Framework;
 /// <summary>On mobile, slides black bands in from the edges of the screen until they meet the game's frame.</summary>
 public sealed class RatioBands : Component
 {
-    [Serialized] private RectTransform _leftBand = null!;
-    [Serialized] private RectTransform _rightBand = null!;
-    [Serialized] private RectTransform _upBand = null!;
-    [Serialized] private RectTransform _downBand = null!;
+    [Serialized]
+    private RectTransform _leftBand = null!;
+
+    [Serialized]
+    private RectTransform _rightBand = null!;
+
+    [Serialized]
+    private RectTransform _upBand = null!;
+
+    [Serialized]
+    private RectTransform _downBand = null!;
 
     protected override void OnCreate()
     {

@@ -4,8 +4,11 @@ namespace Orvo.Framework;
 [NeedsRect]
 public sealed class EmptyClicker : Graphic, IPointerListener
 {
-    [Serialized] private StateMachine? _fsm;
-    [Serialized] private string? _clickEvent;
+    [Serialized]
+    private StateMachine? _fsm;
+
+    [Serialized]
+    private string? _clickEvent;
 
     void IPointerListener.OnPointer(PointerPhase phase, PointerData pointer)
     {

@@ -10,7 +10,8 @@ public sealed class FPSDisplay : Component
     private static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
     private static readonly Color Green = new(0, 1, 0);
 
-    [Serialized] private float _updateInterval = 0.5f;
+    [Serialized]
+    private float _updateInterval = 0.5f;
 
     private float _accum;
     private int _frames;

@@ -7,5 +7,6 @@ public sealed class ToggleGroupHelper : Component
 
     protected override void OnEnable() => _savedToggle?.SetIsOnSilently(true);
 
-    protected override void OnDisable() => _savedToggle = SceneObject.FindAllBelow<Toggle>(includeInactive: true).Find(toggle => toggle.IsOn);
+    protected override void OnDisable() =>
+        _savedToggle = SceneObject.FindAllBelow<Toggle>(includeInactive: true).Find(toggle => toggle.IsOn);
 }

@@ -1,4 +1,4 @@
-namespace Orvo.Framework;
+namespace Orvo.Utils;
 
 public static class ImageExtension
 {

@@ -1,4 +1,4 @@
-namespace Orvo.Framework;
+namespace Orvo.Utils;
 
 /// <summary>Tells whether the corners of an interface rectangle are on the screen, as a camera sees them.</summary>
 public static class UIRendererExtensions
