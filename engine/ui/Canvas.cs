@@ -7,7 +7,7 @@ namespace Orvo.Engine;
 [NeedsRect]
 public sealed class Canvas : Renderer, IOverlay, ILayout
 {
-    public static readonly Vector2 FrameSize = new(1280, 720);
+    public static readonly Vector2 FrameSize = new(ReferenceFrame.Width, ReferenceFrame.Height);
 
     [Serialized]
     private CanvasMode _mode;
