@@ -8,6 +8,6 @@ public static class Screen
     public static Vector2 Size => Host.Display.Size;
     public static float Aspect => (float)Width / Height;
 
-    /// <summary>How many of its pixels there are to each of the 1280 x 720 frame that scenes are composed for.</summary>
-    public static float Density => Math.Min(Width / 1280f, Height / 720f);
+    /// <summary>How many of its pixels there are to each of the <see cref="ReferenceFrame"/>.</summary>
+    public static float Density => Math.Min(Size.X / ReferenceFrame.Width, Size.Y / ReferenceFrame.Height);
 }

@@ -1,0 +1,43 @@
+using Orvo.Desktop;
+using Orvo.Pell;
+
+return CommandLine.Run(args, Play);
+
+static int Play(LaunchOptions options)
+{
+    try
+    {
+        using var host = new DesktopHost(options);
+        using var runtime = Runtime.Start(
+            host,
+            PellGame.Options with
+            {
+                SecondScene = options.Scene,
+                Seed = options.Seed,
+            }
+        );
+        if (options.Scene is { } scene && !Scenes.CanLoad(scene))
+            return ConsoleLog.Fail(
+                $"There is no scene '{scene}'. The scenes are {string.Join(", ", SceneFiles.Names)}."
+            );
+
+        // A scene that has been left holds little managed memory but many pixels, which the collector cannot see.
+        Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+        while (!runtime.HasQuit)
+        {
+            runtime.Step();
+            host.Window.Present();
+        }
+
+        return 0;
+    }
+    catch (ContentException exception)
+    {
+        return ConsoleLog.Fail([.. exception.Faults]);
+    }
+    catch (HostException exception)
+    {
+        return ConsoleLog.Fail(exception.Message);
+    }
+}
