@@ -32,6 +32,9 @@ public sealed class Sprite : IMediaAsset<Sprite>
     /// <summary>Its rectangle around the pivot, in world units.</summary>
     public Rect Bounds { get; }
 
+    /// <summary>How many frames its sheet has; 1 when it is no sheet.</summary>
+    public int FrameCount => _artwork.Frames;
+
     public Borders Slice => _artwork.Slice;
 
     internal SpriteRasters Rasters { get; }

@@ -97,6 +97,9 @@ public abstract class Component : IDestroyable, IChecked
 
     protected virtual void OnQuit() { }
 
+    /// <summary>Called when the object has become inactive, whether or not the component is enabled.</summary>
+    private protected virtual void OnInactive() { }
+
     /// <summary>Hands a notification to this component if it listens for that kind.</summary>
     internal virtual void Receive<TListener, TArgument>(TArgument argument, Action<TListener, TArgument> deliver)
     {
@@ -115,6 +118,9 @@ public abstract class Component : IDestroyable, IChecked
 
     internal void FollowActivity()
     {
+        if (_isCreated && !SceneObject.IsActive)
+            OnInactive();
+
         var shouldRun = _isCreated && _enabled && !_isBeingDestroyed && SceneObject.IsActive;
         if (shouldRun == IsRunning)
             return;
