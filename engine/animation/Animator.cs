@@ -6,21 +6,33 @@ namespace Orvo.Engine;
 /// </summary>
 public sealed partial class Animator : Component, IFinishesReading
 {
-    [Serialized] private float _speed = 1;
-    [Serialized] private bool _unscaledTime;
+    [Serialized]
+    private float _speed = 1;
+
+    [Serialized]
+    private bool _unscaledTime;
 
     /// <summary>Time passes only through <see cref="Advance"/>.</summary>
-    [Serialized] private bool _manual;
+    [Serialized]
+    private bool _manual;
 
     /// <summary>Deactivating the object only freezes the animator.</summary>
-    [Serialized] private bool _keepState;
+    [Serialized]
+    private bool _keepState;
 
-    [Serialized] private DataNode? _parameters;
-    [Serialized] private DataNode? _layers;
+    [Serialized]
+    private DataNode? _parameters;
+
+    [Serialized]
+    private DataNode? _layers;
 
     // The first layer's keys, which the layer reads itself once every object of the scene is there.
 #pragma warning disable CS0169
-    [Serialized] private DataNode? _play, _states, _on, _phase;
+    [Serialized]
+    private DataNode? _play,
+        _states,
+        _on,
+        _phase;
 #pragma warning restore CS0169
 
     private readonly List<AnimatorLayer> _graph = [];
@@ -61,7 +73,8 @@ public sealed partial class Animator : Component, IFinishesReading
 
     public bool IsInTransition(int layer = 0) => _graph[layer].Next is not null;
 
-    public bool HasState(string state, int layer = 0) => _graph.ElementAtOrDefault(layer)?.Find(Hash(state)) is not null;
+    public bool HasState(string state, int layer = 0) =>
+        _graph.ElementAtOrDefault(layer)?.Find(Hash(state)) is not null;
 
     /// <inheritdoc cref="Play(int, int, float?)"/>
     public void Play(string state) => Play(state, 0);

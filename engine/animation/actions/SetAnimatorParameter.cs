@@ -3,9 +3,14 @@ namespace Orvo.Engine.Actions;
 /// <summary>Sets a number or a flag of an animator.</summary>
 public sealed class SetAnimatorParameter : RepeatableAction
 {
-    [Serialized] private Var<SceneObject?> _gameObject = new();
-    [Serialized] private string _parameter = null!;
-    [Serialized] private Variable _value = null!;
+    [Serialized]
+    private Var<SceneObject?> _gameObject = new();
+
+    [Serialized]
+    private string _parameter = null!;
+
+    [Serialized]
+    private Variable _value = null!;
 
     public override string? Check() =>
         Target(_gameObject)?.GetComponent<Animator>()?.HasParameter(Animator.Hash(_parameter)) == false
@@ -14,7 +19,9 @@ public sealed class SetAnimatorParameter : RepeatableAction
 
     protected override void Run()
     {
-        var value = _value is Var<float> number ? number.Value : (float)Conversions.Convert(_value.Boxed, typeof(float))!;
+        var value = _value is Var<float> number
+            ? number.Value
+            : (float)Conversions.Convert(_value.Boxed, typeof(float))!;
         Target(_gameObject)?.GetComponent<Animator>()?.SetFloat(_parameter, value);
     }
 }

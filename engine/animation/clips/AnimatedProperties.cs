@@ -12,7 +12,10 @@ internal sealed class AnimatedProperties(SceneObject root)
     private const string VectorChannels = "xyz";
     private const string ColorChannels = "rgba";
 
-    private readonly OrderedDictionary<(IDestroyable Owner, string Name, int Channel, bool IsRelative), AnimatedProperty> _all = [];
+    private readonly OrderedDictionary<
+        (IDestroyable Owner, string Name, int Channel, bool IsRelative),
+        AnimatedProperty
+    > _all = [];
 
     /// <summary>What a track drives. Single numbers given for a vector drive both its x and its y.</summary>
     public IEnumerable<AnimatedProperty> Resolve(ClipTrack track)
@@ -26,11 +29,17 @@ internal sealed class AnimatedProperties(SceneObject root)
         if (member == "active")
             return [Get((sceneObject, member, 0, false), () => PropertyAccess.OfActivity(sceneObject))];
 
-        var (owner, property) = FindProperty(sceneObject, member) ?? throw target.Fault($"{sceneObject} has no '{member}' to animate");
+        var (owner, property) =
+            FindProperty(sceneObject, member) ?? throw target.Fault($"{sceneObject} has no '{member}' to animate");
         var width = PropertyAccess.ChannelsOf(property.PropertyType);
-        int[] channels = (namedChannel ?? track.Channel) is { } one ? [one] : width > 1 ? [0, 1] : [0];
+        int[] channels =
+            (namedChannel ?? track.Channel) is { } one ? [one]
+            : width > 1 ? [0, 1]
+            : [0];
         return channels[^1] < width
-            ? channels.Select(channel => Get((owner, property.Name, channel, isRelative), () => PropertyAccess.Of(owner, property, channel)))
+            ? channels.Select(channel =>
+                Get((owner, property.Name, channel, isRelative), () => PropertyAccess.Of(owner, property, channel))
+            )
             : throw target.Fault($"'{member}' has only {width} number(s)");
     }
 
@@ -53,7 +62,8 @@ internal sealed class AnimatedProperties(SceneObject root)
     }
 
     private static (string Member, int? Channel) SplitChannel(string text) =>
-        text is [.. var member, '.', var letter] && Math.Max(VectorChannels.IndexOf(letter), ColorChannels.IndexOf(letter)) is >= 0 and var channel
+        text is [.. var member, '.', var letter]
+        && Math.Max(VectorChannels.IndexOf(letter), ColorChannels.IndexOf(letter)) is >= 0 and var channel
             ? (member, channel)
             : (text, null);
 
@@ -63,23 +73,37 @@ internal sealed class AnimatedProperties(SceneObject root)
         var parts = member.Split('.', 2);
         var (owners, name) = member switch
         {
-            "position" => ([transform], transform is RectTransform ? nameof(RectTransform.AnchoredPosition) : nameof(Transform.LocalPosition)),
+            "position" => (
+                [transform],
+                transform is RectTransform ? nameof(RectTransform.AnchoredPosition) : nameof(Transform.LocalPosition)
+            ),
             "rotation" => ([transform], nameof(Transform.LocalRotation)),
             "scale" => ([transform], nameof(Transform.LocalScale)),
             "size" when transform is RectTransform => ([transform], nameof(RectTransform.SizeDelta)),
             AnimationClip.FramesProperty => (ObjectPaths.ComponentsOf(sceneObject, null), nameof(Sprite)),
-            _ => ((IEnumerable<IDestroyable>)ObjectPaths.ComponentsOf(sceneObject, parts is [var type, _] ? type : null), parts[^1]),
+            _ => (
+                (IEnumerable<IDestroyable>)ObjectPaths.ComponentsOf(sceneObject, parts is [var type, _] ? type : null),
+                parts[^1]
+            ),
         };
         foreach (var owner in owners)
         {
-            if (owner.GetType().GetProperty(name, AnyCase) is { GetMethod: not null, SetMethod.IsPublic: true } property && PropertyAccess.ChannelsOf(property.PropertyType) > 0)
+            if (
+                owner.GetType().GetProperty(name, AnyCase) is { GetMethod: not null, SetMethod.IsPublic: true } property
+                && PropertyAccess.ChannelsOf(property.PropertyType) > 0
+            )
                 return (owner, property);
         }
         return null;
     }
 
     private SceneObject FindObject(string path, DataNode target) =>
-        root.Find(path) ?? (ObjectPaths.Search([root], path) is [var only] ? only : throw target.Fault($"there is no one object '{path}' below {root}"));
+        root.Find(path)
+        ?? (
+            ObjectPaths.Search([root], path) is [var only]
+                ? only
+                : throw target.Fault($"there is no one object '{path}' below {root}")
+        );
 
     private AnimatedProperty Get((IDestroyable, string, int, bool IsRelative) key, Func<PropertyAccess> access) =>
         _all.TryGetValue(key, out var known) ? known : _all[key] = new AnimatedProperty(access(), key.IsRelative);

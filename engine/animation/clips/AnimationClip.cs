@@ -31,7 +31,10 @@ public sealed class AnimationClip : IReadable<AnimationClip>
     public static AnimationClip Read(DataNode node, DataReader reader)
     {
         if (node is { IsScalar: true, IsNull: false })
-            node = YamlFile.Read(Content.Locate("animations", node.Text, ".yaml") ?? throw node.Fault($"there is no animation '{node.Text}'"));
+            node = YamlFile.Read(
+                Content.Locate("animations", node.Text, ".yaml")
+                    ?? throw node.Fault($"there is no animation '{node.Text}'")
+            );
 
         var clip = new AnimationClip { Loops = node["loop"]?.AsBool() ?? false, Hooks = node["events"]?.Entries ?? [] };
         clip.ReadTracks(node);
@@ -46,7 +49,8 @@ public sealed class AnimationClip : IReadable<AnimationClip>
     /// <exception cref="ContentException">A track names something that is not there.</exception>
     public BoundClip Bind(SceneObject root) => new(this, new AnimatedProperties(root));
 
-    private static bool IsTrack(DataEntry entry) => entry.Name is not ("length" or "loop" or "fps" or "curve" or "events");
+    private static bool IsTrack(DataEntry entry) =>
+        entry.Name is not ("length" or "loop" or "fps" or "curve" or "events");
 
     private static bool IsFlipBook(DataEntry track) => track.Name.Split('/')[^1] == FramesProperty;
 
@@ -62,10 +66,13 @@ public sealed class AnimationClip : IReadable<AnimationClip>
             Tracks.AddRange(TrackReader.Read(target, keys, length ?? DefaultLength, interpolation));
 
         var times = Tracks.Select(track => track.Duration).Concat(Hooks.Select(hook => hook.Key.AsFloat()));
-        Length = length ?? (tracks.Exists(track => IsSpread(track.Value)) ? DefaultLength : times.DefaultIfEmpty().Max());
+        Length =
+            length ?? (tracks.Exists(track => IsSpread(track.Value)) ? DefaultLength : times.DefaultIfEmpty().Max());
     }
 
-    private static bool IsSpread(DataNode keys) => keys is { IsList: true, Items.Count: > 1 } || (keys is { IsMap: true, Entries: [var only] } && !only.Key.TryFloat(out _) && IsSpread(only.Value));
+    private static bool IsSpread(DataNode keys) =>
+        keys is { IsList: true, Items.Count: > 1 }
+        || (keys is { IsMap: true, Entries: [var only] } && !only.Key.TryFloat(out _) && IsSpread(only.Value));
 
     private static float? ReadLength(DataNode node, List<DataEntry> tracks)
     {
@@ -74,6 +81,7 @@ public sealed class AnimationClip : IReadable<AnimationClip>
         var frameRate = node["fps"] is { } fps ? Positive(fps) : DefaultFrameRate;
         return tracks.Where(IsFlipBook).Max(track => (float?)track.Value.Items.Count / frameRate);
 
-        static float Positive(DataNode number) => number.AsFloat() is > 0 and var value ? value : throw number.Fault("expected a number above 0");
+        static float Positive(DataNode number) =>
+            number.AsFloat() is > 0 and var value ? value : throw number.Fault("expected a number above 0");
     }
 }

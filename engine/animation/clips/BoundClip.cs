@@ -11,7 +11,10 @@ public sealed class BoundClip
         (Clip, _properties) = (clip, properties);
         _bindings =
         [
-            .. clip.Tracks.SelectMany(properties.Resolve, (track, property) => (track, property, property.Access.AddChoices(track))),
+            .. clip.Tracks.SelectMany(
+                properties.Resolve,
+                (track, property) => (track, property, property.Access.AddChoices(track))
+            ),
         ];
     }
 
@@ -27,7 +30,9 @@ public sealed class BoundClip
 
     internal void Add(double normalizedTime, float weight)
     {
-        var time = (float)(Clip.Loops ? normalizedTime - Math.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0, 1)) * Clip.Length;
+        var time =
+            (float)(Clip.Loops ? normalizedTime - Math.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0, 1))
+            * Clip.Length;
         foreach (var (track, property, offset) in _bindings)
             property.Add(offset + track.Evaluate(time), weight);
     }

@@ -6,7 +6,8 @@ namespace Orvo.Engine;
 /// </summary>
 internal sealed class ClipTrack(DataNode target, Vector2[] keys, Interpolation interpolation)
 {
-    private readonly Curve? _curve = interpolation == Interpolation.Step ? null : new(keys, interpolation == Interpolation.Linear);
+    private readonly Curve? _curve =
+        interpolation == Interpolation.Step ? null : new(keys, interpolation == Interpolation.Linear);
 
     /// <summary>The key in data that says what is animated.</summary>
     public DataNode Target => target;

@@ -40,7 +40,10 @@ internal sealed class PropertyAccess(IDestroyable owner, Func<float> get, Action
         if (type == typeof(Vector3))
             return Through<Vector3>(value => value[channel], (value, number) => value.WithElement(channel, number));
         if (type == typeof(Color))
-            return Through<Color>(value => ToVector(value)[channel], (value, number) => ToColor(ToVector(value).WithElement(channel, number)));
+            return Through<Color>(
+                value => ToVector(value)[channel],
+                (value, number) => ToColor(ToVector(value).WithElement(channel, number))
+            );
         if (type == typeof(bool))
             return OfFlag(owner, Getter<bool>(), Setter<bool>());
         return type == typeof(string) ? Choice<string>() : Choice<Sprite>();

@@ -22,19 +22,28 @@ internal static class TrackReader
 
         var times = Times(node, values.Length, length, interpolation);
         if (areNames)
-            return [new(target, [.. times.Select((time, i) => new Vector2(time, i))], interpolation) { Names = values }];
+            return
+            [
+                new(target, [.. times.Select((time, i) => new Vector2(time, i))], interpolation) { Names = values },
+            ];
 
         var width = rows.Max(row => row.Length);
         return Enumerable
             .Range(0, width)
-            .Select(channel => new ClipTrack(target, [.. times.Zip(rows, (time, row) => Key(time, row, channel))], interpolation)
+            .Select(channel => new ClipTrack(
+                target,
+                [.. times.Zip(rows, (time, row) => Key(time, row, channel))],
+                interpolation
+            )
             {
                 Channel = width > 1 ? channel : null,
             });
     }
 
     public static Interpolation ReadInterpolation(DataNode node) =>
-        Enum.TryParse(node.Text, ignoreCase: true, out Interpolation value) ? value : throw node.Fault("expected smooth, linear or step");
+        Enum.TryParse(node.Text, ignoreCase: true, out Interpolation value)
+            ? value
+            : throw node.Fault("expected smooth, linear or step");
 
     /// <summary>A list of sprites as it stands, or every frame of the sheet that a name stands for.</summary>
     public static DataNode ReadFrames(DataNode node)
@@ -42,11 +51,14 @@ internal static class TrackReader
         if (node.IsList)
             return node;
         var sheet = Assets.Load<Sprite>(node.Text) ?? throw node.Fault($"there is no Sprite '{node.Text}'");
-        var frames = Enumerable.Range(0, sheet.FrameCount).Select(frame => new DataNode(node.Position, $"{node.Text}.{frame}"));
+        var frames = Enumerable
+            .Range(0, sheet.FrameCount)
+            .Select(frame => new DataNode(node.Position, $"{node.Text}.{frame}"));
         return new DataNode(node.Position, [.. frames]);
     }
 
-    private static Vector2 Key(float time, float[] row, int channel) => new(time, row[Math.Min(channel, row.Length - 1)]);
+    private static Vector2 Key(float time, float[] row, int channel) =>
+        new(time, row[Math.Min(channel, row.Length - 1)]);
 
     private static float[] Numbers(DataNode value) =>
         value.IsList ? value.AsFloats()

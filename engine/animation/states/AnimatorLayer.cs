@@ -37,7 +37,8 @@ internal sealed class AnimatorLayer
     /// <summary>The state being faded into.</summary>
     public Playhead? Next { get; private set; }
 
-    public IEnumerable<AnimationClip> Clips => _states.SelectMany(state => state.Motion.Clips).Select(clip => clip.Clip);
+    public IEnumerable<AnimationClip> Clips =>
+        _states.SelectMany(state => state.Motion.Clips).Select(clip => clip.Clip);
 
     private Playhead Latest => Next ?? Current;
 
@@ -92,7 +93,8 @@ internal sealed class AnimatorLayer
         state.Motion.Leading.RaiseEvents(from, to);
     }
 
-    private AnimatorState FindNamed(DataNode name) => Find(Animator.Hash(name.Text)) ?? throw name.Fault($"there is no state '{name.Text}'");
+    private AnimatorState FindNamed(DataNode name) =>
+        Find(Animator.Hash(name.Text)) ?? throw name.Fault($"there is no state '{name.Text}'");
 
     private AnimatorTransition? FindTransition()
     {

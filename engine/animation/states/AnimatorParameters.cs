@@ -8,7 +8,10 @@ internal sealed class AnimatorParameters
     public AnimatorParameter? this[int hash] => _byHash.GetValueOrDefault(hash);
 
     public void Declare(DataEntry entry) =>
-        Use(entry.Name).Value = entry.Value.TryFloat(out var number) ? number : entry.Value.AsBool() ? 1 : 0;
+        Use(entry.Name).Value =
+            entry.Value.TryFloat(out var number) ? number
+            : entry.Value.AsBool() ? 1
+            : 0;
 
     public AnimatorParameter Use(string name, bool asTrigger = false) =>
         this[Animator.Hash(name)] ?? (_byHash[Animator.Hash(name)] = new AnimatorParameter(asTrigger));

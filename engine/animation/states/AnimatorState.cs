@@ -5,7 +5,13 @@ internal sealed class AnimatorState
 {
     private readonly AnimatorParameter? _speedBy;
 
-    public AnimatorState(string name, DataNode node, AnimatorParameters parameters, AnimatedProperties properties, DataReader reader)
+    public AnimatorState(
+        string name,
+        DataNode node,
+        AnimatorParameters parameters,
+        AnimatedProperties properties,
+        DataReader reader
+    )
     {
         Hash = Animator.Hash(name);
         if (node is { IsScalar: true })
@@ -18,7 +24,10 @@ internal sealed class AnimatorState
         Speed = node["speed"]?.AsFloat() ?? 1;
         _speedBy = node["speedBy"] is { } parameter ? parameters.Use(parameter.Text) : null;
 
-        var rest = new DataNode(node.Position, [.. node.Entries.Where(entry => entry.Name is not ("on" or "speed" or "speedBy"))]);
+        var rest = new DataNode(
+            node.Position,
+            [.. node.Entries.Where(entry => entry.Name is not ("on" or "speed" or "speedBy"))]
+        );
         if ((node["blend"] ?? node["clip"]) is not null)
             rest.AllowOnly("blend", "clip");
         Motion = node["blend"] is { } blend

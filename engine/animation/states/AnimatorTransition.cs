@@ -21,7 +21,9 @@ internal sealed class AnimatorTransition
 
         var conditions = key.Text.Split(" and ");
         _waitsForEnd = conditions.Contains("end");
-        _conditions.AddRange(conditions.Where(text => text != "end").Select(text => ReadCondition(text, key, parameters)));
+        _conditions.AddRange(
+            conditions.Where(text => text != "end").Select(text => ReadCondition(text, key, parameters))
+        );
     }
 
     public AnimatorState Target { get; }
@@ -39,16 +41,21 @@ internal sealed class AnimatorTransition
         return true;
     }
 
-    private static (AnimatorParameter, Predicate<float>) ReadCondition(string text, DataNode key, AnimatorParameters parameters) =>
+    private static (AnimatorParameter, Predicate<float>) ReadCondition(
+        string text,
+        DataNode key,
+        AnimatorParameters parameters
+    ) =>
         text.Split(' ') switch
         {
             [var name] => (parameters.Use(name, asTrigger: true), value => value != 0),
             ["not", var name] when parameters.Use(name) is { IsTrigger: false } flag => (flag, value => value == 0),
             ["not", var name] => throw key.Fault($"declare '{name}' under parameters"),
-            [var name, var sign, var number] when float.TryParse(number, CultureInfo.InvariantCulture, out var limit) => (
-                parameters.Use(name),
-                Comparison(sign, limit) ?? throw key.Fault($"'{sign}' is not one of <, >, ==, !=")
-            ),
+            [var name, var sign, var number] when float.TryParse(number, CultureInfo.InvariantCulture, out var limit) =>
+                (
+                    parameters.Use(name),
+                    Comparison(sign, limit) ?? throw key.Fault($"'{sign}' is not one of <, >, ==, !=")
+                ),
             _ => throw key.Fault($"'{text}' is not a condition"),
         };
 

@@ -4,7 +4,14 @@ namespace Orvo.Engine;
 internal readonly record struct Playhead(AnimatorState State, double Time)
 {
     public AnimatorStateInfo Info =>
-        new(State.Hash, (float)Time, State.Motion.Length, State.Motion.Leading.Clip.Loops, State.Speed, State.SpeedMultiplier);
+        new(
+            State.Hash,
+            (float)Time,
+            State.Motion.Length,
+            State.Motion.Leading.Clip.Loops,
+            State.Speed,
+            State.SpeedMultiplier
+        );
 
     /// <summary>A state without length has played through as soon as any time passes.</summary>
     public Playhead After(double seconds)

@@ -55,6 +55,9 @@ public sealed class DataNode
         : _entries is [var only] ? only
         : throw Fault("expected one 'Name: { ... }'");
 
+    /// <summary>This value as the one field of a mapping, for types whose main field may stand alone.</summary>
+    public DataNode AsField(string key) => new(Position, [new DataEntry(new DataNode(Position, key), this)]);
+
     public bool TryInt(out int value) => int.TryParse(_text, CultureInfo.InvariantCulture, out value);
 
     public bool TryFloat(out float value) =>

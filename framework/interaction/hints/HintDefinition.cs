@@ -3,10 +3,17 @@ namespace Orvo.Framework;
 /// <summary>The hints of one puzzle, step by step, and the objects that its marker may appear over.</summary>
 public sealed class HintDefinition
 {
-    [Serialized] private string _keyName = "";
-    [Serialized] private bool _available = true;
-    [Serialized] private HintSource[] _sources = [];
-    [Serialized] private HintStep[] _hintSteps = null!;
+    [Serialized]
+    private string _keyName = "";
+
+    [Serialized]
+    private bool _available = true;
+
+    [Serialized]
+    private HintSource[] _sources = [];
+
+    [Serialized]
+    private HintStep[] _hintSteps = null!;
 
     private int _currIdx;
 

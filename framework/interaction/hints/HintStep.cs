@@ -5,7 +5,8 @@ public sealed class HintStep : IReadable<HintStep>
 {
     public const int MostHints = 3;
 
-    [Serialized, TextKey] private string[] _hintIds = [];
+    [Serialized, TextKey]
+    private string[] _hintIds = [];
 
     public IReadOnlyList<string> HintIds => _hintIds;
 

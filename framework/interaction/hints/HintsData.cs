@@ -3,7 +3,8 @@ namespace Orvo.Framework;
 /// <summary>The hints of a scene's puzzles, and how far the player has got with them.</summary>
 public sealed class HintsData : Component
 {
-    [Serialized] private HintDefinition[] _hintDefinitions = [];
+    [Serialized]
+    private HintDefinition[] _hintDefinitions = [];
 
     private readonly Dictionary<string, HintDefinition> _hintDefDict = [];
 

@@ -111,7 +111,9 @@ public sealed class AnimatorTests
     [Fact]
     public void EventsAreRaisedOncePerPassHoweverLongTheStep()
     {
-        using var game = Animated("{ manual: true, play: { length: 1, loop: true, events: { 0: { send: Start }, 0.5: { send: Half } } } }");
+        using var game = Animated(
+            "{ manual: true, play: { length: 1, loop: true, events: { 0: { send: Start }, 0.5: { send: Half } } } }"
+        );
         var (animator, events) = (AnimatorOf(game), game.RecordEvents("Prop"));
 
         animator.Advance(0.5);
@@ -128,7 +130,9 @@ public sealed class AnimatorTests
     [Fact]
     public void LoopsTidyUpAndDeactivationStartsOver()
     {
-        using var game = Animated("{ unscaledTime: true, states: { Rest: {}, Sway: { loop: true, rotation: [5, 9] }, Grow: { scale: [1, 2] } } }");
+        using var game = Animated(
+            "{ unscaledTime: true, states: { Rest: {}, Sway: { loop: true, rotation: [5, 9] }, Grow: { scale: [1, 2] } } }"
+        );
         var (animator, prop) = (AnimatorOf(game), game.Find("Prop"));
         Time.Scale = 0;
 

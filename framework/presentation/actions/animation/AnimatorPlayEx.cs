@@ -3,7 +3,8 @@ namespace Orvo.Engine.Actions;
 /// <summary>Plays a state of an animator.</summary>
 public sealed class AnimatorPlayEx : AnimatorStateAction
 {
-    [Serialized] private Var<string> _stateName = null!;
+    [Serialized]
+    private Var<string> _stateName = null!;
 
     public override string? Check() =>
         _stateName.Value is { Length: > 0 } state && TargetAnimator?.HasState(state, Layer) == false

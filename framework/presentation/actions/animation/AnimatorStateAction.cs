@@ -3,10 +3,17 @@ namespace Orvo.Engine.Actions;
 /// <summary>Sends an animator to a state and, with <c>waitForTheEnd</c>, lasts until that has played once or is left.</summary>
 public abstract class AnimatorStateAction : StateAction
 {
-    [Serialized] private Var<SceneObject?> _gameObject = new();
-    [Serialized] private Var<int> _layer = 0;
-    [Serialized] private Var<bool> _waitForTheEnd = true;
-    [Serialized] private string? _finishEvent;
+    [Serialized]
+    private Var<SceneObject?> _gameObject = new();
+
+    [Serialized]
+    private Var<int> _layer = 0;
+
+    [Serialized]
+    private Var<bool> _waitForTheEnd = true;
+
+    [Serialized]
+    private string? _finishEvent;
 
     private Animator? _animator;
     private int _stateHash;
@@ -45,11 +52,19 @@ public abstract class AnimatorStateAction : StateAction
             if (state.NameHash != _stateHash)
                 Watch(state);
         }
-        else if (state.NameHash == _stateHash ? state.NormalizedTime >= _endTime : _animator.NextState(Layer).NameHash != _stateHash)
+        else if (
+            state.NameHash == _stateHash
+                ? state.NormalizedTime >= _endTime
+                : _animator.NextState(Layer).NameHash != _stateHash
+        )
             FinishWith(_finishEvent);
     }
 
     // A loop that was playing already has played once at the end of its present pass.
     private void Watch(AnimatorStateInfo state) =>
-        (_waitsForChange, _stateHash, _endTime) = (false, state.NameHash, state.Loops ? MathF.Floor(state.NormalizedTime) + 1 : 1);
+        (_waitsForChange, _stateHash, _endTime) = (
+            false,
+            state.NameHash,
+            state.Loops ? MathF.Floor(state.NormalizedTime) + 1 : 1
+        );
 }

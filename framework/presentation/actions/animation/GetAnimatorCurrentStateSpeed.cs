@@ -3,14 +3,24 @@ namespace Orvo.Engine.Actions;
 /// <summary>Reads the speed of the state that an animator's layer is in, or is fading into.</summary>
 public sealed class GetAnimatorCurrentStateSpeed : StateAction
 {
-    [Serialized] private Var<SceneObject?> _gameObject = new();
-    [Serialized] private Var<int> _layerIndex = 0;
-    [Serialized] private Var<float> _speed = new();
-    [Serialized] private Var<float> _speedMultiplier = new();
-    [Serialized] private bool _everyFrame;
+    [Serialized]
+    private Var<SceneObject?> _gameObject = new();
+
+    [Serialized]
+    private Var<int> _layerIndex = 0;
+
+    [Serialized]
+    private Var<float> _speed = new();
+
+    [Serialized]
+    private Var<float> _speedMultiplier = new();
+
+    [Serialized]
+    private bool _everyFrame;
 
     /// <summary>Repeats once the animators have moved in each frame, instead of before.</summary>
-    [Serialized] private bool _afterAnimators;
+    [Serialized]
+    private bool _afterAnimators;
 
     private Animator? _animator;
 

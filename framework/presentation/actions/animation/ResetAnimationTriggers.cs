@@ -3,8 +3,11 @@ namespace Orvo.Engine.Actions;
 /// <summary>Clears triggers of an animator that no transition has taken.</summary>
 public sealed class ResetAnimationTriggers : InstantAction
 {
-    [Serialized] private Var<SceneObject?> _gameObject = new();
-    [Serialized] private Var<string[]> _triggerArray = new();
+    [Serialized]
+    private Var<SceneObject?> _gameObject = new();
+
+    [Serialized]
+    private Var<string[]> _triggerArray = new();
 
     protected override void Run()
     {

@@ -3,7 +3,8 @@ namespace Orvo.Engine.Actions;
 /// <summary>Sets a trigger of an animator.</summary>
 public sealed class SetAnimatorTriggerEx : AnimatorStateAction
 {
-    [Serialized] private Var<string> _trigger = null!;
+    [Serialized]
+    private Var<string> _trigger = null!;
 
     public override string? Check() =>
         _trigger.Value is { Length: > 0 } trigger && TargetAnimator?.HasParameter(Animator.Hash(trigger)) == false
