@@ -13,6 +13,20 @@ public sealed class Material : DataAsset
     [Serialized]
     private Dictionary<string, float> _floats = [];
 
+    [Serialized]
+    private Shader? _shader;
+
+    private Dictionary<string, Vector4> _vectors = [];
+
+    public Material() { }
+
+    public Material(Shader? shader) => _shader = shader;
+
+    public Shader? Shader => _shader;
+
+    /// <summary>The second picture of a shader that reads two.</summary>
+    public Texture? Texture { get; set; }
+
     /// <summary>Multiplies the colour of what is drawn with it.</summary>
     public Color Color
     {
@@ -25,16 +39,32 @@ public sealed class Material : DataAsset
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public Material SetFloat(string name, float value)
+    {
+        _floats[name] = value;
+        return this;
+    }
+
+    public Material SetVector(string name, Vector4 value)
+    {
+        _vectors[name] = value;
+        return this;
+    }
+
+    public Material SetColor(string name, Color value) => SetVector(name, new(value.R, value.G, value.B, value.A));
 
     public Material Copy() =>
-        new()
+        new(_shader)
         {
+            Texture = Texture,
+            _vectors = new(_vectors),
             Name = Name,
             TextureOffset = TextureOffset,
             _color = _color,
             _floats = new(_floats),
         };
+
+    internal bool TryGetVector(string name, out Vector4 value) => _vectors.TryGetValue(name, out value);
 
     internal Recolouring Recolour(Color tint) => new(tint * _color, Flash: GetFloat(FlashAmount));
 }

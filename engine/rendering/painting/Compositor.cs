@@ -8,6 +8,7 @@ internal sealed class Compositor : IFrameService, IDisposable
 {
     private readonly Painter _painter = new();
     private readonly RenderQueue _queue = new();
+    private readonly EffectChain _effects = new();
     private readonly List<IOverlay> _overlays = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<RenderTexture, Shot> _requests = [];
@@ -50,6 +51,7 @@ internal sealed class Compositor : IFrameService, IDisposable
     {
         _painter.Dispose();
         _queue.Dispose();
+        _effects.Dispose();
     }
 
     // An insertion sort keeps equals in order, and has nothing to do in most frames.
@@ -89,6 +91,7 @@ internal sealed class Compositor : IFrameService, IDisposable
         camera.MeasureView();
         _painter.Begin(canvas, camera, camera.WorldTo(viewport) * Flip(size.Y));
         _queue.Draw(camera, _painter);
+        _effects.Apply(camera, screen, target, pixels);
         canvas.RestoreToCount(saved);
         shot.Target?.EndDrawing();
     }

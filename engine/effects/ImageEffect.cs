@@ -1,0 +1,15 @@
+namespace Orvo.Engine;
+
+/// <summary>
+/// Changes what lies in the viewport of the camera on its object, once that camera has drawn: the pictures of earlier
+/// cameras too. Effects apply in the order in which they are written, and one that would change nothing is skipped.
+/// </summary>
+public abstract class ImageEffect : Component
+{
+    private protected ImageEffect() { }
+
+    public override string? Check() =>
+        GetComponent<Camera>() is null ? $"{GetType().Name} needs a Camera beside it" : null;
+
+    internal abstract void Apply(EffectChain chain);
+}

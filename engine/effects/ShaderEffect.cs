@@ -1,0 +1,14 @@
+namespace Orvo.Engine;
+
+/// <summary>An image effect that draws the picture through a material's shader.</summary>
+public abstract class ShaderEffect : ImageEffect
+{
+    internal sealed override void Apply(EffectChain chain)
+    {
+        if (Prepare(chain.Size) is { Shader: not null } material)
+            chain.Shade(material);
+    }
+
+    /// <summary>The material, set up for a picture of so many pixels; null leaves the picture as it is.</summary>
+    protected abstract Material? Prepare(Vector2 size);
+}

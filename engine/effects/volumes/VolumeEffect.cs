@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>Applies the scene's post-processing volumes, each later one blended over those before by its weight.</summary>
+public sealed class VolumeEffect : ImageEffect
+{
+    private const float PixelsPerAmount = 2;
+
+    internal override void Apply(EffectChain chain)
+    {
+        BlurSettings? settings = null;
+        var amount = 0f;
+        foreach (var volume in PostProcessVolume.Running)
+        {
+            if (volume is { Weight: > 0, Blur: { IsOn: true } blur })
+                (settings, amount) = (blur, Maths.Lerp(amount, blur.Amount, volume.Weight));
+        }
+
+        if (settings is null || amount <= 0)
+            return;
+
+        // Shrinking blurs too, so a faint blur must do without it.
+        var deviation = amount * PixelsPerAmount * MathF.Sqrt(settings.Iterations) * Screen.Density;
+        var shrink = Math.Clamp((int)deviation, 1, 1 << settings.Downscaling);
+        chain.Blur(
+            deviation,
+            shrink,
+            settings.IsHighQuality ? new(SKCubicResampler.Mitchell) : new(SKFilterMode.Linear)
+        );
+    }
+}
