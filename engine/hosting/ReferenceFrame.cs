@@ -6,4 +6,6 @@ public static class ReferenceFrame
     public const int Width = 1280;
     public const int Height = 720;
     public const float Aspect = (float)Width / Height;
+
+    public static Vector2 Size => new(Width, Height);
 }

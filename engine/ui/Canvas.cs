@@ -2,13 +2,11 @@ namespace Orvo.Engine;
 
 /// <summary>
 /// The root of a piece of interface, which draws the graphics below it, parents and earlier children first. Unless it
-/// is in the world, it is a frame of <see cref="FrameSize"/> units, scaled to fit the screen or its camera's view.
+/// is in the world, it is the <see cref="ReferenceFrame"/>, scaled to fit the screen or its camera's view.
 /// </summary>
 [NeedsRect]
 public sealed class Canvas : Renderer, IOverlay, ILayout
 {
-    public static readonly Vector2 FrameSize = new(ReferenceFrame.Width, ReferenceFrame.Height);
-
     [Serialized]
     private CanvasMode _mode;
 
@@ -141,8 +139,8 @@ public sealed class Canvas : Renderer, IOverlay, ILayout
 
     private void Fit(Vector2 centre, Vector2 view)
     {
-        var scale = Math.Min(view.X / FrameSize.X, view.Y / FrameSize.Y);
-        Frame.SizeDelta = _fillsScreen ? view / scale : FrameSize;
+        var scale = Math.Min(view.X / ReferenceFrame.Width, view.Y / ReferenceFrame.Height);
+        Frame.SizeDelta = _fillsScreen ? view / scale : ReferenceFrame.Size;
         Transform.LocalScale = (new Vector2(scale) / (Transform.Parent?.Scale.XY ?? Vector2.One)).WithZ(1);
         Transform.PositionXY = centre;
     }

@@ -30,7 +30,7 @@ public sealed class FollowTransform : Component
 
     protected override void OnStart() =>
         _worldViewportPos =
-            (_objToFollowCamera.Viewport.Center - new Vector2(0.5f)) * Canvas.FrameSize / Sprite.PixelsPerUnit;
+            (_objToFollowCamera.Viewport.Center - new Vector2(0.5f)) * ReferenceFrame.Size / Sprite.PixelsPerUnit;
 
     private IEnumerable<Wait> PlaceCoroutine(float z)
     {

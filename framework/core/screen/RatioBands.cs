@@ -23,10 +23,10 @@ public sealed class RatioBands : Component
 
     protected override void OnStart()
     {
-        var (frame, aspect) = (Canvas.FrameSize, Screen.Aspect);
-        if (aspect == frame.X / frame.Y)
+        var (frame, aspect) = (ReferenceFrame.Size, Screen.Aspect);
+        if (aspect == ReferenceFrame.Aspect)
             SceneObject.SetActive(false);
-        else if (aspect > frame.X / frame.Y)
+        else if (aspect > ReferenceFrame.Aspect)
             CoverSides((aspect * frame.Y - frame.X) / 2);
         else
             CoverTopAndBottom((frame.X / aspect - frame.Y) / 2);

@@ -7,7 +7,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     private AudioMixer? _globalMixer;
 
     [Serialized]
-    private RawImage? _cursorImage;
+    private Graphic? _cursorImage;
 
     [Serialized]
     private string _volumeVarName = "Volume";

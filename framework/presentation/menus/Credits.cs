@@ -1,0 +1,103 @@
+namespace Orvo.Framework;
+
+/// <summary>Rolls credits up the screen over and over, and can ease them to a stop and back.</summary>
+public sealed class Credits : Component
+{
+    [Serialized]
+    private float _scrollSpeed = 1;
+
+    [Serialized]
+    private float _pauseDuration = 0.1f;
+
+    [Serialized]
+    private float _resumeDuration = 0.2f;
+
+    [Serialized]
+    private float _loopOffset = 100;
+
+    [Serialized]
+    private RectTransform _root = null!;
+
+    [Serialized]
+    private RectTransform? _partA;
+
+    [Serialized]
+    private RectTransform? _partB;
+
+    private float _currentSpeed;
+    private float _scrollVelocity;
+    private float _startPosY;
+    private float _maxPosY = float.PositiveInfinity;
+    private bool _isInitialized;
+    private bool _isStopping;
+
+    private float PosY
+    {
+        get => _root.AnchoredPosition.Y;
+        set => _root.AnchoredPosition = _root.AnchoredPosition with { Y = value };
+    }
+
+    public void Pause() => _isStopping = true;
+
+    public void Resume() => _isStopping = false;
+
+    public void SmoothStop() => Pause();
+
+    public void SmoothStart() => Resume();
+
+    protected override void OnStart()
+    {
+        _startPosY = PosY;
+        _isInitialized = true;
+        StartOver();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_isInitialized)
+            StartOver();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isStopping)
+            EaseSpeed(0, _pauseDuration);
+        else
+            EaseSpeed(_scrollSpeed, _resumeDuration);
+        var next = PosY + _currentSpeed * Time.Delta;
+        PosY = next < _maxPosY ? next : _startPosY;
+    }
+
+    private void StartOver()
+    {
+        Resume();
+        PosY = _startPosY;
+        StartRoutine(LayoutCoroutine());
+    }
+
+    private IEnumerable<Wait> LayoutCoroutine()
+    {
+        yield return Wait.NextFrame;
+        Layout.Rebuild(_root);
+        var height = (_partA?.Rect.Height ?? 0) + (_partB?.Rect.Height ?? 0);
+        var spacing = _root.SceneObject.GetComponent<VerticalLayout>()?.Spacing ?? 0;
+        _maxPosY = _loopOffset + spacing + PosY + height + ReferenceFrame.Height;
+    }
+
+    // One exact step of a critically damped spring.
+    private void EaseSpeed(float target, float duration)
+    {
+        if (duration <= 0)
+        {
+            (_currentSpeed, _scrollVelocity) = (target, 0);
+            return;
+        }
+
+        var stiffness = 2 / duration;
+        var decay = MathF.Exp(-stiffness * Time.Delta);
+        var gap = _currentSpeed - target;
+        var drift = (_scrollVelocity + stiffness * gap) * Time.Delta;
+        _scrollVelocity = (_scrollVelocity - stiffness * drift) * decay;
+        _currentSpeed = target + (gap + drift) * decay;
+    }
+}
