@@ -65,6 +65,12 @@ public sealed class SpriteRenderer : Renderer
     private Rect Area => _sprite is null ? default : new Rect(-_sprite.Pivot * Size, Size);
     private Vector2 Flip => new(_flipX ? -1 : 1, _flipY ? -1 : 1);
 
+    public ValueTween<float> FadeTo(float alpha, Pace pace) =>
+        Tween.To(this, () => Alpha, value => Alpha = value, alpha, pace);
+
+    public ValueTween<Color> TintTo(Color color, Pace pace) =>
+        Tween.To(this, () => Color, value => Color = value, color, pace);
+
     internal override void Draw(Painter painter)
     {
         var colors = Material?.Recolour(_color) ?? _color;
