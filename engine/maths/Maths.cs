@@ -17,6 +17,24 @@ public static class Maths
     public static float MoveTowards(float value, float target, float step) =>
         Math.Abs(target - value) <= step ? target : value + MathF.CopySign(step, target - value);
 
+    /// <summary>One step of a critically damped spring that pulls a value to a target, never faster than a limit.</summary>
+    public static float SmoothDamp(
+        float value,
+        float target,
+        ref float velocity,
+        float smoothingTime,
+        float maxSpeed,
+        float delta
+    )
+    {
+        var stiffness = 2 / smoothingTime;
+        var offset = Clamp(value - target, -maxSpeed * smoothingTime, maxSpeed * smoothingTime);
+        var drift = (velocity + stiffness * offset) * delta;
+        var decay = MathF.Exp(-stiffness * delta);
+        velocity = (velocity - stiffness * drift) * decay;
+        return value - offset + (offset + drift) * decay;
+    }
+
     /// <summary>The value wrapped into 0 up to <paramref name="length"/>.</summary>
     public static float Wrap(float value, float length) => value - MathF.Floor(value / length) * length;
 

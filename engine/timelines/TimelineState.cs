@@ -1,0 +1,9 @@
+namespace Orvo.Engine;
+
+/// <summary>What a <see cref="TimelinePlayer"/> is doing.</summary>
+public enum TimelineState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
