@@ -112,7 +112,10 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The rectangle of what its object shows, for a collider that data gives no size.</summary>
-    private protected Rect ShownRect() => (Transform as RectTransform)?.Rect ?? Rect.Around(Vector2.Zero, Vector2.One);
+    private protected Rect ShownRect() =>
+        GetComponent<SpriteRenderer>() is { Sprite: not null } renderer
+            ? renderer.LocalBounds
+            : (Transform as RectTransform)?.Rect ?? Rect.Around(Vector2.Zero, Vector2.One);
 
     private protected void Reshape()
     {

@@ -60,6 +60,17 @@ public static class Tools
         return sum / (3 * doubleArea);
     }
 
+    /// <summary>Grows or shrinks each outline of a collider about its own centre.</summary>
+    public static void Scale(PolygonCollider2D polygonCollider, float scaleRatio)
+    {
+        for (var i = 0; i < polygonCollider.PathCount; i++)
+        {
+            var path = polygonCollider.GetPath(i);
+            var centroid = GetCentroid(path);
+            polygonCollider.SetPath(i, path.Select(point => centroid + (point - centroid) * scaleRatio));
+        }
+    }
+
     public static float DeviceDiagonalSizeInInches()
     {
         var inches = (Screen.Size / Host.Display.Dpi).Length();
