@@ -1,0 +1,75 @@
+namespace Orvo.Pell;
+
+/// <summary>A picture card that snaps into any slot, and belongs in one.</summary>
+public sealed class SongCard : Pickable
+{
+    private const string SlotTag = "Slot";
+
+    // Places in the interaction controller's list of cameras.
+    private const int SlotCamera = 0;
+    private const int InventoryCamera = 1;
+
+    [Serialized]
+    private SceneObject? _rightSlot;
+
+    public SceneObject? RightSlot => _rightSlot;
+    public SceneObject? CurrentSlot { get; private set; }
+    public bool IsOnRightSlot => CurrentSlot is not null && CurrentSlot == _rightSlot;
+
+    private static SongCardsGame Game => SongCardsGame.Instance!;
+
+    public override void OnBeginDrag()
+    {
+        base.OnBeginDrag();
+        if (CurrentSlot is not { } slot)
+            return;
+        Unsnap();
+        Game.RemoveCardFromSlot(slot);
+    }
+
+    public override void OnAfterDrop(InteractableObject? target)
+    {
+        base.OnAfterDrop(null);
+        if (target is { SceneObject: { Tag: SlotTag } slot })
+            SnapInto(slot);
+    }
+
+    /// <summary>Drops out of its slot.</summary>
+    public void Fall()
+    {
+        Unsnap();
+        SceneObject.Layer = Game.UnsnapppedCardLayer;
+        Transform.SetParent(Game.Inventory);
+        InteractionController.Instance!.MovePickableInFrontOfCamera(this, SlotCamera, InventoryCamera);
+        InteractionController.Instance.MovePickableToFront(this);
+        CachedRigidbody!.IsKinematic = false;
+    }
+
+    internal void FallAfter(float delay) => StartRoutine(FallCoroutine(delay));
+
+    private IEnumerable<Wait> FallCoroutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Fall();
+    }
+
+    private void SnapInto(SceneObject slot)
+    {
+        CurrentSlot = slot;
+        Game.AddCardToSlot(this, slot);
+        Audio.Play(Game.SnapSound);
+        CachedCollider!.IsTrigger = true;
+        CachedRigidbody!.IsKinematic = true;
+        InteractionController.Instance!.MovePickableInFrontOfCamera(this, InventoryCamera, SlotCamera);
+        SceneObject.Layer = Game.SnapppedCardLayer;
+        Transform.SetParent(slot.Transform);
+        Transform.MoveLocalTo(Vector3.Zero, Pace.Speed(RestoreSpeed));
+    }
+
+    private void Unsnap()
+    {
+        CurrentSlot = null;
+        CachedCollider!.IsTrigger = false;
+        Tween.KillAll(Transform);
+    }
+}
