@@ -22,7 +22,7 @@ public sealed class SoundGroup
 
     internal SoundChannel Bus { get; }
 
-    internal SoundChannel Channel { get; }
+    public SoundChannel Channel { get; }
 
     /// <summary>The voices that are playing or paused, oldest first.</summary>
     internal List<Voice> Voices

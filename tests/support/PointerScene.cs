@@ -1,7 +1,9 @@
-namespace Orvo.Tests.Framework;
+using Orvo.Framework;
+
+namespace Orvo.Tests.Support;
 
 /// <summary>A scene on the shared interaction template, and gestures at points of its world.</summary>
-internal static class PointerScene
+public static class PointerScene
 {
     private const string Frame = """
         - name: Director
