@@ -1,4 +1,4 @@
-using static Orvo.Tests.Framework.PointerScene;
+using static Orvo.Tests.Support.PointerScene;
 
 namespace Orvo.Tests.Framework;
 
