@@ -9,6 +9,8 @@ namespace Orvo.Desktop;
 /// </summary>
 internal sealed unsafe class SdlInput : IInputSource, IDisposable
 {
+    private const ulong EchoNanoseconds = 2_000_000;
+
     private static readonly Vector2 OffScreen = new(-1);
 
     private readonly SdlWindow _window;
@@ -16,6 +18,7 @@ internal sealed unsafe class SdlInput : IInputSource, IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private readonly List<SDL_FingerID?> _fingers = [];
     private volatile bool _isSignalled;
+    private ulong _releasedAt;
 
     public SdlInput(SdlWindow window, bool usesFingers)
     {
@@ -34,7 +37,7 @@ internal sealed unsafe class SdlInput : IInputSource, IDisposable
         InputEvent? next = _isSignalled ? new InputEvent(InputKind.Quit) : null;
         SDL_Event e;
         while (next is null && SDL_PollEvent(&e))
-            next = FromWindow(e) ?? (_usesFingers ? FromFinger(e) : FromMouse(e));
+            next = IsEcho(e) ? null : FromWindow(e) ?? (_usesFingers ? FromFinger(e) : FromMouse(e));
 
         inputEvent = next.GetValueOrDefault();
         return next is not null;
@@ -56,6 +59,14 @@ internal sealed unsafe class SdlInput : IInputSource, IDisposable
         // A second signal is let through, to end a game that has hung.
         context.Cancel = !_isSignalled;
         _isSignalled = true;
+    }
+
+    // Some X11 window managers replay a very short click, which would then count twice.
+    private bool IsEcho(in SDL_Event e)
+    {
+        if (e.Type is SDL_EVENT_MOUSE_BUTTON_UP or SDL_EVENT_FINGER_UP)
+            _releasedAt = e.common.timestamp;
+        return e.Type is SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_FINGER_DOWN && e.common.timestamp - _releasedAt < EchoNanoseconds;
     }
 
     private InputEvent? FromWindow(in SDL_Event e)
