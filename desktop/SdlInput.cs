@@ -66,7 +66,8 @@ internal sealed unsafe class SdlInput : IInputSource, IDisposable
     {
         if (e.Type is SDL_EVENT_MOUSE_BUTTON_UP or SDL_EVENT_FINGER_UP)
             _releasedAt = e.common.timestamp;
-        return e.Type is SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_FINGER_DOWN && e.common.timestamp - _releasedAt < EchoNanoseconds;
+        return e.Type is SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_FINGER_DOWN
+            && e.common.timestamp - _releasedAt < EchoNanoseconds;
     }
 
     private InputEvent? FromWindow(in SDL_Event e)

@@ -10,7 +10,7 @@ public sealed class AtlasManager : Singleton<AtlasManager>
 
     public Sprite? GetSprite(string name) => _collection.GetValueOrDefault(name);
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
         foreach (var sprite in _tileSprites.OfType<Sprite>())
             _collection[sprite.Name] = sprite;

@@ -38,7 +38,9 @@ public sealed partial class PauseController
     /// <summary>Opens or closes the menu.</summary>
     public void OnTogglePause(bool on)
     {
-        if (on && !_inGUIPause)
+        if (on && InteractionController.Instance?.GetCursorState() is not (null or CursorState.Default))
+            _pauseToggle?.SetIsOnSilently(false);
+        else if (on && !_inGUIPause)
             Open();
         else if (!on && _inGUIPause)
             _closing = StartRoutine(CloseCoroutine());
@@ -59,6 +61,7 @@ public sealed partial class PauseController
         _pausePanel?.SetActive(true);
         _backCanvasGroup?.SceneObject.SetActive(true);
         FadeBackdrop(1, () => _pauseCanvasGroup?.Interactable = _inGUIPause);
+        InteractionController.Instance?.Stopped = true;
     }
 
     private IEnumerable<Wait> CloseCoroutine()
@@ -71,6 +74,7 @@ public sealed partial class PauseController
 
         Warn(_exitPauseEvent);
         Unpause();
+        InteractionController.Instance?.Stopped = false;
         _pauseToggle?.SetIsOnSilently(false);
         _animator?.Enabled = false;
         _pausePanel?.SetActive(false);

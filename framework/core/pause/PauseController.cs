@@ -66,7 +66,10 @@ public sealed partial class PauseController : Singleton<PauseController>
 
     private void Freeze(bool isFrozen)
     {
+        if (SpeechController.Instance is { SpeechInProgress: true } narrator)
+            narrator.Suspend(isFrozen);
         FreezeBuses(isFrozen);
+        ShakePostEffectController.Instance?.Pause(isFrozen);
         Time.Scale = isFrozen ? 0 : 1;
     }
 

@@ -24,7 +24,7 @@ public sealed class PointerCursor : Component
 
         // While the cursor is held in the centre, what is being dragged shows a hand of its own.
         image.Enabled = Host.Display.CursorLock != CursorLock.Centred;
-        var look = image.Sprite = LookOverInterface() ?? _idle;
+        var look = image.Sprite = LookOverInterface() ?? LookOverWorld() ?? _idle;
         image.RectTransform.Pivot = look.Pivot;
         Transform.PositionXY = Input.MousePosition;
     }
@@ -36,4 +36,20 @@ public sealed class PointerCursor : Component
             Slider or ScrollView => Input.IsHeld() ? _dragging : _draggable,
             _ => _clickable,
         };
+
+    private Sprite? LookOverWorld()
+    {
+        if (InteractionController.Instance is not { Stopped: false, Disabled: false } world)
+            return null;
+        if (world.IsDragging)
+            return _dragging;
+        if (world.Locked || world.LookAt(Input.MousePosition).Hit is not { } hit)
+            return null;
+        if (
+            hit.GetComponent<Hotspot>() is { Enabled: true, HasClickEvent: true }
+            && hit.GetComponent<Pickable>() is not { Enabled: true }
+        )
+            return _clickable;
+        return hit.SceneObject.FindAbove<Pickable>() is { Enabled: true } ? _draggable : null;
+    }
 }

@@ -60,10 +60,18 @@ public sealed class Credits : Component
 
     protected override void OnFrame()
     {
-        if (_isStopping)
-            EaseSpeed(0, _pauseDuration);
-        else
-            EaseSpeed(_scrollSpeed, _resumeDuration);
+        var (target, duration) = _isStopping ? (0, _pauseDuration) : (_scrollSpeed, _resumeDuration);
+        _currentSpeed =
+            duration > 0
+                ? Maths.SmoothDamp(
+                    _currentSpeed,
+                    target,
+                    ref _scrollVelocity,
+                    duration,
+                    float.PositiveInfinity,
+                    Time.Delta
+                )
+                : target;
         var next = PosY + _currentSpeed * Time.Delta;
         PosY = next < _maxPosY ? next : _startPosY;
     }
@@ -82,22 +90,5 @@ public sealed class Credits : Component
         var height = (_partA?.Rect.Height ?? 0) + (_partB?.Rect.Height ?? 0);
         var spacing = _root.SceneObject.GetComponent<VerticalLayout>()?.Spacing ?? 0;
         _maxPosY = _loopOffset + spacing + PosY + height + ReferenceFrame.Height;
-    }
-
-    // One exact step of a critically damped spring.
-    private void EaseSpeed(float target, float duration)
-    {
-        if (duration <= 0)
-        {
-            (_currentSpeed, _scrollVelocity) = (target, 0);
-            return;
-        }
-
-        var stiffness = 2 / duration;
-        var decay = MathF.Exp(-stiffness * Time.Delta);
-        var gap = _currentSpeed - target;
-        var drift = (_scrollVelocity + stiffness * gap) * Time.Delta;
-        _scrollVelocity = (_scrollVelocity - stiffness * drift) * decay;
-        _currentSpeed = target + (gap + drift) * decay;
     }
 }
