@@ -1,0 +1,8 @@
+namespace Orvo.Framework;
+
+public enum FadeType
+{
+    IN,
+    OUT,
+    TO,
+}
