@@ -7,6 +7,9 @@ public sealed class Font : IMediaAsset<Font>
 {
     private const float MeasuringSize = 1000;
 
+    // Outlines and shadows close the narrow spaces of a display face.
+    private const float NarrowestSpace = 0.23f;
+
     private readonly SKFont _face;
     private readonly Dictionary<char, (ushort Id, float Advance)> _glyphs = [];
 
@@ -49,7 +52,9 @@ public sealed class Font : IMediaAsset<Font>
         if (_glyphs.TryGetValue(character, out var glyph))
             return glyph;
 
-        ReadOnlySpan<ushort> id = [_face.GetGlyph(char.IsWhiteSpace(character) ? ' ' : character)];
-        return _glyphs[character] = (id[0], AtSize(MeasuringSize).MeasureText(id) / MeasuringSize);
+        var isSpace = char.IsWhiteSpace(character);
+        ReadOnlySpan<ushort> id = [_face.GetGlyph(isSpace ? ' ' : character)];
+        var advance = AtSize(MeasuringSize).MeasureText(id) / MeasuringSize;
+        return _glyphs[character] = (id[0], isSpace ? Math.Max(advance, NarrowestSpace) : advance);
     }
 }

@@ -11,12 +11,10 @@ public sealed class Time12Hours : Component
     [Serialized]
     private Sprite[] _numberSprites = null!;
 
-    /// <summary>The letters A, P and M.</summary>
-    [Serialized]
+    [Serialized, NamedArray("A", "P", "M")]
     private Sprite[] _charactersSprites = null!;
 
-    /// <summary>Two digits of the hour, two of the minute, and two letters.</summary>
-    [Serialized]
+    [Serialized, NamedArray("Hour tens", "Hour units", "Minute tens", "Minute units", "A or P", "M")]
     private Image[] _images = null!;
 
     [Serialized]

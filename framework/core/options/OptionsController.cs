@@ -8,12 +8,10 @@ public sealed class OptionsController : Component
     [Serialized]
     private Slider _volumeSlider = null!;
 
-    /// <summary>Full screen, then windowed.</summary>
-    [Serialized]
+    [Serialized, NamedArray("Full screen", "Windowed")]
     private Toggle[] _screenToggles = null!;
 
-    /// <summary>High quality, then low.</summary>
-    [Serialized]
+    [Serialized, NamedArray("High", "Low")]
     private Toggle[] _mobileQualityToggles = null!;
 
     [Serialized]

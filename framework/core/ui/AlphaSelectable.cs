@@ -4,7 +4,7 @@ namespace Orvo.Framework;
 public sealed class AlphaSelectable : Component
 {
     [Serialized]
-    private float _alphaThreshold = 0.1f;
+    private float AlphaThreshold = 0.1f;
 
-    protected override void OnStart() => Require<Image>().MinHitAlpha = _alphaThreshold;
+    protected override void OnStart() => Require<Image>().MinHitAlpha = AlphaThreshold;
 }

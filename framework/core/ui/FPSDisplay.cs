@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvo.Framework;
 
 /// <summary>Shows the frame rate on its object's label, in a colour that says how good it is.</summary>
@@ -37,7 +39,7 @@ public sealed class FPSDisplay : Component
     private void Show(float rate)
     {
         var label = Require<TextLabel>();
-        label.Text = FormattableString.Invariant($"{rate:F2} FPS");
+        label.Text = string.Format(CultureInfo.InvariantCulture, "{0:F2} FPS", rate);
         label.Color = rate switch
         {
             < PoorRate => Red,

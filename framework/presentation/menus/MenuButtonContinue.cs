@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvo.Framework;
 
 /// <summary>Writes the title of the chapter reached on the button that continues the game.</summary>
@@ -21,6 +23,12 @@ public sealed class MenuButtonContinue : Component
         var title = LocalizationManager.GetLocalizedText(
             numChapter == EndingChapter ? "ChapterEndTitle" : $"Chapter{numChapter + 1:00}"
         );
-        _continueText.Text = FormattableString.Invariant($"{action}\n<size={_chapterTextSize}>({title})</size>");
+        _continueText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}\n<size={1}>({2})</size>",
+            action,
+            _chapterTextSize,
+            title
+        );
     }
 }

@@ -23,7 +23,7 @@ public sealed class EndDelete : Component
     [Serialized]
     private Transform _tapestryParent = null!;
 
-    [Serialized]
+    [Serialized, ArrayElementTitle("_nbBars")]
     private ColorSteps[] _colorSteps = [];
 
     [Serialized]
