@@ -66,7 +66,7 @@ public sealed class PauseTests
 
         var panel = game.Get<CanvasGroup>("PausePanel");
         Assert.Equal((0, true, 1, true), (Time.Scale, panel.IsRunning, panel.Alpha, panel.Interactable));
-        game.Tap("Resume");
+        game.Tap("PauseButton");
         game.RunUntil(() => Time.Scale == 1, timeout: 1);
     }
 
