@@ -8,7 +8,7 @@ internal sealed class FrameLimiter
     private ulong _due;
 
     /// <summary>Frames a second; 0 for no limit.</summary>
-    public int Rate { get; set; } = 60;
+    public int Rate { get; set; }
 
     public void WaitForNextFrame()
     {

@@ -4,6 +4,7 @@ namespace Orvo.Desktop;
 public sealed unsafe class SdlWindow : IDisplay, IDisposable
 {
     private const float StandardDpi = 96;
+    private const int FirstFrameRate = 60;
     private static readonly Vector2Int FirstSize = new(ReferenceFrame.Width, ReferenceFrame.Height);
 
     private readonly SDL_Window* _window;
@@ -30,7 +31,7 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
             (_context is null ? null : Surface.OnOpenGl(name => SDL_GL_GetProcAddress(name)))
             ?? throw new HostException($"OpenGL is not available: {SDL_GetError()}");
 
-        SDL_GL_SetSwapInterval(1);
+        TargetFrameRate = FirstFrameRate;
         Measure();
     }
 
@@ -74,7 +75,11 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
     public int TargetFrameRate
     {
         get => _limiter.Rate;
-        set => _limiter.Rate = value;
+        set
+        {
+            _limiter.Rate = value;
+            SDL_GL_SetSwapInterval(value > 0 ? 1 : 0);
+        }
     }
 
     /// <summary>Pixels to each of the points in which the system gives sizes and positions.</summary>

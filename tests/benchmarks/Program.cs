@@ -1,0 +1,32 @@
+using Orvo.Benchmarks;
+
+// Prints the figures of the groups named on the command line, or of all. Those from `launch` on need a display.
+Dictionary<string, Action> groups = new()
+{
+    ["scene"] = LogicBenchmarks.IdleScene,
+    ["physics"] = LogicBenchmarks.Bodies,
+    ["drag"] = LogicBenchmarks.Dragging,
+    ["launch"] = LaunchBenchmark.Run,
+    ["sprites"] = DrawingBenchmarks.Sprites,
+    ["effects"] = DrawingBenchmarks.Effects,
+};
+
+if (args is [LaunchBenchmark.ChildArgument])
+{
+    LaunchBenchmark.OpenTheGame();
+    return 0;
+}
+
+if (args.FirstOrDefault(name => !groups.ContainsKey(name)) is { } unknown)
+    return ConsoleLog.Fail($"There is no benchmark '{unknown}'. There are {string.Join(", ", groups.Keys)}.");
+
+try
+{
+    foreach (var name in args is [] ? [.. groups.Keys] : args)
+        groups[name]();
+    return 0;
+}
+catch (HostException exception)
+{
+    return ConsoleLog.Fail(exception.Message);
+}
