@@ -32,6 +32,16 @@ internal sealed class TypeCatalog
         ?? Named(name).FirstOrDefault(CanBeHeld)
         ?? throw name.Fault($"a variable cannot be a '{name.Text}'");
 
+    /// <summary>The type itself, or if it lacks some of the given fields, a type derived from it that has them all.</summary>
+    public static Type KindFor(Type type, DataNode fields) =>
+        Services
+            .Get<TypeCatalog>()
+            ._byName.SelectMany(named => named)
+            .Where(each => each.IsSubclassOf(type))
+            .Prepend(type)
+            .FirstOrDefault(kind => fields.Entries.All(entry => SerializedField.Of(kind).ContainsKey(entry.Name)))
+        ?? type;
+
     private static IEnumerable<Type> Named(DataNode name) => Services.Get<TypeCatalog>()._byName[name.Text];
 
     private static bool CanBeHeld(Type type) =>

@@ -13,7 +13,7 @@ internal sealed class DataAssetScope
     public DataAsset Read(DataNode node, Type type, DataReader reader) =>
         node.IsScalar
             ? Named(node.Text, type, reader) ?? throw node.Fault($"there is no {type.Name} '{node.Text}'")
-            : reader.Populate(Create(type), node);
+            : reader.Populate(Create(type, node), node);
 
     public DataAsset? Load(string name, Type type)
     {
@@ -39,14 +39,15 @@ internal sealed class DataAssetScope
         if (Content.Locate(folder, name, ".yaml") is not { } path)
             return null;
 
-        var asset = _named[(type, name)] = Create(type);
+        var fields = YamlFile.Read(path);
+        var asset = _named[(type, name)] = Create(type, fields);
         asset.Name = name;
-        return reader.At(null, null).Populate(asset, YamlFile.Read(path));
+        return reader.At(null, null).Populate(asset, fields);
     }
 
-    private DataAsset Create(Type type)
+    private DataAsset Create(Type type, DataNode fields)
     {
-        var asset = (DataAsset)Activator.CreateInstance(type)!;
+        var asset = (DataAsset)Activator.CreateInstance(TypeCatalog.KindFor(type, fields))!;
         _notEnabled.Enqueue(asset);
         return asset;
     }

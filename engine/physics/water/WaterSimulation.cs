@@ -6,12 +6,18 @@ public sealed class WaterSimulation : Component
     private const int Columns = 64;
 
     /// <summary>How strongly a column is pulled back to the level, and towards its neighbours.</summary>
-    [Serialized] private float _stiffness = 25;
-    [Serialized] private float _spread = 350;
-    [Serialized] private float _damping = 2;
+    [Serialized]
+    private float _stiffness = 25;
+
+    [Serialized]
+    private float _spread = 350;
+
+    [Serialized]
+    private float _damping = 2;
 
     /// <summary>The share of a body's speed that the water takes on where the body crosses it.</summary>
-    [Serialized] private float _splash = 0.25f;
+    [Serialized]
+    private float _splash = 0.25f;
 
     private readonly float[] _heights = new float[Columns];
     private readonly float[] _speeds = new float[Columns];

@@ -10,16 +10,25 @@ public sealed class WaterSurface : Renderer
     private const float SwellWavelength = 2.4f;
     private const float SwellPeriod = 2.6f;
 
-    [Serialized] private Vector2 _size = new(4, 2);
-    [Serialized] private Color _color = new(0.14f, 0.5f, 0.54f, 0.6f);
-    [Serialized] private Color _crestColor = new(0.5f, 0.81f, 0.75f);
+    [Serialized]
+    private Vector2 _size = new(4, 2);
+
+    [Serialized]
+    private Color _color = new(0.14f, 0.5f, 0.54f, 0.6f);
+
+    [Serialized]
+    private Color _crestColor = new(0.5f, 0.81f, 0.75f);
 
     /// <summary>The height of the ripple that is there even when nothing stirs the water.</summary>
-    [Serialized] private float _swell = 0.025f;
+    [Serialized]
+    private float _swell = 0.025f;
 
     /// <summary>The lift on a body that is wholly under, in times its own weight: at 2 it floats half out.</summary>
-    [Serialized] private float _buoyancy = 2;
-    [Serialized] private float _drag = 5;
+    [Serialized]
+    private float _buoyancy = 2;
+
+    [Serialized]
+    private float _drag = 5;
 
     private readonly Collider2D[] _inWater = new Collider2D[128];
     private readonly HashSet<Rigidbody2D> _lifted = [];
@@ -75,5 +84,6 @@ public sealed class WaterSurface : Renderer
 
     /// <summary>How far the water stands above its still level, at a share of the way across.</summary>
     private float RiseAt(float share) =>
-        _swell * float.SinPi(2 * (share * _size.X / SwellWavelength + Time.SinceSceneLoad / SwellPeriod)) + (Waves?.HeightAt(share) ?? 0);
+        _swell * float.SinPi(2 * (share * _size.X / SwellWavelength + Time.SinceSceneLoad / SwellPeriod))
+        + (Waves?.HeightAt(share) ?? 0);
 }
