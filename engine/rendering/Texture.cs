@@ -5,15 +5,17 @@ namespace Orvo.Engine;
 /// <summary>A rectangle of pixels: a PNG named by its path in the content, a video's frame or a camera's picture.</summary>
 public class Texture : IMediaAsset<Texture>
 {
+    private Raster? _raster;
+
     /// <summary>Makes one that is empty until it is given something to show.</summary>
     internal Texture(string name) => Name = name;
 
     /// <summary>Its name without the folder.</summary>
     public string Name { get; }
 
-    public virtual Vector2Int Size => Raster is null ? default : new(Raster.Image.Width, Raster.Image.Height);
+    public virtual Vector2Int Size => _raster is null ? default : new(_raster.Image.Width, _raster.Image.Height);
 
-    internal Raster? Raster { get; private set; }
+    internal virtual Raster? Raster => _raster;
 
     static string? IMediaAsset<Texture>.Locate(string name) => Content.Exists($"{name}.png") ? $"{name}.png" : null;
 
@@ -29,7 +31,7 @@ public class Texture : IMediaAsset<Texture>
     /// <summary>Takes an image over in place of the one it had.</summary>
     internal void Show(SKImage? image)
     {
-        Raster?.Dispose();
-        Raster = image is null ? null : new Raster(image);
+        _raster?.Dispose();
+        _raster = image is null ? null : new Raster(image);
     }
 }

@@ -66,6 +66,10 @@ public sealed partial class PauseController : Singleton<PauseController>
 
     private void Freeze(bool isFrozen)
     {
+        if (isFrozen)
+            VideoController.Instance?.Pause();
+        else
+            VideoController.Instance?.Unpause();
         if (SpeechController.Instance is { SpeechInProgress: true } narrator)
             narrator.Suspend(isFrozen);
         FreezeBuses(isFrozen);

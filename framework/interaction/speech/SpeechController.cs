@@ -183,7 +183,7 @@ public sealed class SpeechController : Singleton<SpeechController>
 
     private void Hide()
     {
-        SpeechInProgress = false;
+        SpeechInProgress = _isSuspended = false;
         SetAlpha(0);
         Panel.SceneObject.SetActive(false);
     }
