@@ -100,6 +100,10 @@ internal sealed unsafe class SdlInput : IInputSource, IDisposable
                     ToScreen(e.button.x, e.button.y),
                     button
                 ),
+            SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED => new InputEvent(
+                InputKind.MouseMove,
+                FindRestingMouse(e.window.windowID)
+            ),
             SDL_EVENT_MOUSE_WHEEL => new InputEvent(InputKind.Wheel, Delta: new Vector2(e.wheel.x, e.wheel.y)),
             SDL_EVENT_WINDOW_MOUSE_LEAVE when SDL_GetMouseState(null, null) == 0 => new InputEvent(
                 InputKind.MouseMove,
@@ -134,6 +138,17 @@ internal sealed unsafe class SdlInput : IInputSource, IDisposable
         if (!_fingers.Contains(finger))
             _fingers[_fingers.IndexOf(null)] = finger;
         return _fingers.IndexOf(finger);
+    }
+
+    /// <summary>No motion is reported when it is the window that has moved under the mouse.</summary>
+    private Vector2 FindRestingMouse(SDL_WindowID window)
+    {
+        Vector2 mouse;
+        int left,
+            top;
+        SDL_GetGlobalMouseState(&mouse.X, &mouse.Y);
+        SDL_GetWindowPosition(SDL_GetWindowFromID(window), &left, &top);
+        return ToScreen(mouse.X - left, mouse.Y - top);
     }
 
     private Vector2 ToScreen(float x, float y) =>
