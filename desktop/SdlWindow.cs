@@ -11,6 +11,7 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly FrameLimiter _limiter = new();
     private readonly bool _staysWindowed;
+    private SDL_Cursor* _cursor;
     private bool _isShown;
 
     /// <param name="staysWindowed">Makes the window stand in for a phone's whole screen.</param>
@@ -100,6 +101,25 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         SDL_SetWindowFullscreen(_window, fillsDisplay);
         SDL_SyncWindow(_window);
         Measure();
+    }
+
+    public void SetCursorImage(Sprite image)
+    {
+        var (bytes, (width, height)) = image.ToRgba();
+        fixed (byte* pixels = bytes)
+        {
+            var picture = SDL_CreateSurfaceFrom(
+                width,
+                height,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                bytes.Length / height
+            );
+            SDL_DestroyCursor(_cursor);
+            _cursor = SDL_CreateColorCursor(picture, 0, 0);
+            SDL_SetCursor(_cursor);
+            SDL_DestroySurface(picture);
+        }
     }
 
     /// <summary>Shows what was drawn, and waits until the next frame is due.</summary>

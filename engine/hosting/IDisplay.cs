@@ -20,4 +20,7 @@ public interface IDisplay
     int TargetFrameRate { get; set; }
 
     void SetResolution(Vector2Int size, ScreenMode mode);
+
+    /// <summary>Gives the system cursor a picture, which points with its top left corner.</summary>
+    void SetCursorImage(Sprite image);
 }

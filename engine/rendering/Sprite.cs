@@ -58,6 +58,13 @@ public sealed class Sprite : IMediaAsset<Sprite>
     /// <summary>How opaque it is at a point given from 0 to 1 from its bottom left corner.</summary>
     public float AlphaAt(Vector2 uv) => (_hitPixels ??= _artwork.Rasterise(_frame, 1)).AlphaAt(uv);
 
+    /// <summary>Its pixels at their own size, as rows of red, green, blue and alpha bytes from the top down.</summary>
+    public (byte[] Bytes, Vector2Int Size) ToRgba()
+    {
+        using var raster = _artwork.Rasterise(_frame, 1);
+        return (raster.ToRgba(), new Vector2Int(raster.Image.Width, raster.Image.Height));
+    }
+
     public override string ToString() => Name;
 
     private static (string Sheet, int Frame) SplitFrame(string name)

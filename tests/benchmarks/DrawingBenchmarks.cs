@@ -32,6 +32,22 @@ internal static class DrawingBenchmarks
             Measure(effect).Print($"300 moving sprites under {effect.Split(':', ',')[0]}", "13 ms");
     }
 
+    public static void Tiles()
+    {
+        var rows = string.Join(", ", Enumerable.Repeat(new string('g', 22), 14));
+        using var game = new WindowedGame(
+            $$"""
+            - { name: Camera, components: [Camera] }
+            - name: Map
+              components:
+                - TileGrid: { cellSize: 0.64 }
+                - Tilemap: { origin: [-11, -7], legend: { g: { sprite: dungeon/tiles/grass } }, rows: [{{rows}}] }
+            """,
+            new TestContent()
+        );
+        Figure.Of(game.Frame, runs: 200).Print("A screenful of tiles: a frame");
+    }
+
     private static Figure Measure(string effect)
     {
         using var game = new WindowedGame(

@@ -6,8 +6,10 @@ Dictionary<string, Action> groups = new()
     ["scene"] = LogicBenchmarks.IdleScene,
     ["physics"] = LogicBenchmarks.Bodies,
     ["drag"] = LogicBenchmarks.Dragging,
+    ["navigation"] = NavigationBenchmarks.Run,
     ["launch"] = LaunchBenchmark.Run,
     ["sprites"] = DrawingBenchmarks.Sprites,
+    ["tiles"] = DrawingBenchmarks.Tiles,
     ["effects"] = DrawingBenchmarks.Effects,
 };
 

@@ -27,6 +27,13 @@ internal sealed class Raster(SKImage image, bool isPixelated = false) : IDisposa
         return pixels.GetPixelAlpha(x, y);
     }
 
+    public byte[] ToRgba()
+    {
+        using var copy = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        image.ReadPixels(copy.PeekPixels());
+        return copy.Bytes;
+    }
+
     public void Dispose()
     {
         _tiles?.Dispose();

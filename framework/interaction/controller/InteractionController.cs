@@ -22,6 +22,10 @@ public sealed partial class InteractionController : Singleton<InteractionControl
     [Serialized, SoundGroup]
     private string _dragSound = "Drag";
 
+    /// <summary>The first is the picture of the system cursor, for when a scene shows that.</summary>
+    [Serialized]
+    private Sprite?[] _cursors = [];
+
     // The smaller the screen (in inches), the more of the world a finger covers.
     [Serialized]
     private float minDiagonalLength = 3;
@@ -133,6 +137,8 @@ public sealed partial class InteractionController : Singleton<InteractionControl
     {
         var main = _camerasData[0].camera!;
         _camHalfSize = new Vector2(main.Aspect, 1) * main.OrthographicSize;
+        if (_cursors is [{ } image, ..])
+            Host.Display.SetCursorImage(image);
     }
 
     protected override void OnFrame() => _activeInput.UpdateInputs();

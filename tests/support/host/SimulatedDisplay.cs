@@ -9,8 +9,11 @@ public sealed class SimulatedDisplay : IDisplay
     public ScreenMode Mode { get; set; }
     public bool CursorVisible { get; set; } = true;
     public CursorLock CursorLock { get; set; }
+    public Sprite? CursorImage { get; private set; }
     public bool KeepAwake { get; set; }
     public int TargetFrameRate { get; set; }
 
     public void SetResolution(Vector2Int size, ScreenMode mode) => (Size, Mode) = (size, mode);
+
+    public void SetCursorImage(Sprite image) => CursorImage = image;
 }
