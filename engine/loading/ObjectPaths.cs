@@ -17,7 +17,7 @@ internal sealed class ObjectPaths(
     public static List<SceneObject> Search(IReadOnlyList<SceneObject> roots, string path) =>
         Closest(new ObjectPaths(roots).Matches(path.TrimStart('/')), null);
 
-    /// <summary>Reads <c>Path</c>, or <c>Path:Which</c> with a component's type or a state machine's name.</summary>
+    /// <summary>Reads <c>Path</c>, or <c>Path:Which</c> with a component's type, a state machine's name or a count.</summary>
     public static object ReadReference(DataNode node, DataReader reader, Type type)
     {
         var (sceneObject, which) = ReadTarget(node, reader);
@@ -28,7 +28,9 @@ internal sealed class ObjectPaths(
                 ? sceneObject.Transform
                 : throw node.Fault($"{sceneObject} has no rect");
 
-        var matches = ComponentsOf(sceneObject, which).Where(type.IsInstanceOfType).ToList();
+        var matches = int.TryParse(which, out var nth)
+            ? ComponentsOf(sceneObject, null).Where(type.IsInstanceOfType).Skip(nth - 1).ToList()
+            : ComponentsOf(sceneObject, which).Where(type.IsInstanceOfType).ToList();
         if (matches.Count > 1 && which is null && type == typeof(Component))
             throw node.Fault(
                 $"say which component of {sceneObject} is meant, as in '{node.Text}:{matches[0].GetType().Name}'"

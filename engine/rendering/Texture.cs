@@ -8,10 +8,13 @@ public class Texture : IMediaAsset<Texture>
     private Raster? _raster;
 
     /// <summary>Makes one that is empty until it is given something to show.</summary>
-    internal Texture(string name) => Name = name;
+    internal Texture(string name) => AssetName = name;
+
+    /// <summary>The name that loads it.</summary>
+    public string AssetName { get; }
 
     /// <summary>Its name without the folder.</summary>
-    public string Name { get; }
+    public string Name => Path.GetFileName(AssetName);
 
     public virtual Vector2Int Size => _raster is null ? default : new(_raster.Image.Width, _raster.Image.Height);
 
@@ -21,7 +24,7 @@ public class Texture : IMediaAsset<Texture>
 
     static Texture IMediaAsset<Texture>.Load(string name, string path)
     {
-        var texture = new Texture(Path.GetFileName(name));
+        var texture = new Texture(name);
         texture.Show(BitmapArtwork.Decode(path));
         return texture;
     }

@@ -22,6 +22,12 @@ public sealed class SaveReader(byte[] bytes) : BinaryReader(new MemoryStream(byt
     /// <summary>Reads how many items follow, each of which takes at least a byte.</summary>
     public int ReadCount() => Plausible(ReadInt32());
 
+    /// <summary>Reads a number that must be at least 0 and below a limit.</summary>
+    public int ReadIndex(int limit) =>
+        ReadInt32() is >= 0 and var index && index < limit
+            ? index
+            : throw new InvalidDataException("An index is out of range.");
+
     public Vector2 ReadVector2() => new(ReadSingle(), ReadSingle());
 
     public Vector3 ReadVector3() => new(ReadSingle(), ReadSingle(), ReadSingle());

@@ -5,6 +5,9 @@ public static class Layers
 {
     public const string Default = "Default";
 
+    /// <summary>How many layers there can be: a mask has one bit for each.</summary>
+    public const int Capacity = 32;
+
     /// <summary>The index of a layer, or -1.</summary>
     public static int IndexOf(string name) => Array.IndexOf(Project.Current.Layers, name);
 

@@ -74,6 +74,19 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
         file.Store(_mainFile);
     }
 
+    /// <summary>A text entry of one of the files; null when the file or the entry is missing or damaged.</summary>
+    internal static string? ReadEntry(string path, string name)
+    {
+        try
+        {
+            return ReadIfSound(path)?.Get(name) as string;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     internal void RefreshBackup() => SaveFile.Copy(_mainFile, _backupFile);
 
     private static void Restore(TaggedFile file)
