@@ -75,6 +75,9 @@ public sealed class VideoPlayer : Component
         }
     }
 
+    /// <summary>The frame that the texture holds, which lags behind <see cref="Frame"/> when decoding does.</summary>
+    public long ShownFrame => _texture.ShownFrame;
+
     /// <summary>Starts getting the first picture ready.</summary>
     public void Prepare()
     {

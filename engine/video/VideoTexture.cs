@@ -7,7 +7,8 @@ namespace Orvo.Engine;
 internal sealed class VideoTexture(VideoPlayer player) : Texture("video")
 {
     private FrameDecoder? _decoder;
-    private int _shownFrame;
+
+    public int ShownFrame { get; private set; } = -1;
 
     public bool IsOpen => _decoder is not null;
 
@@ -18,9 +19,9 @@ internal sealed class VideoTexture(VideoPlayer player) : Texture("video")
         {
             if (_decoder is not { } decoder)
                 return false;
-            if (_shownFrame < 0)
+            if (ShownFrame < 0)
                 ShowDecoded(decoder);
-            return _shownFrame >= 0 || decoder.IsIdle;
+            return ShownFrame >= 0 || decoder.IsIdle;
         }
     }
 
@@ -36,7 +37,7 @@ internal sealed class VideoTexture(VideoPlayer player) : Texture("video")
 
     public void Open(VideoClip clip)
     {
-        (_decoder, _shownFrame) = (new FrameDecoder(clip), -1);
+        (_decoder, ShownFrame) = (new FrameDecoder(clip), -1);
         _decoder.Request((int)player.Frame);
     }
 
@@ -48,14 +49,14 @@ internal sealed class VideoTexture(VideoPlayer player) : Texture("video")
 
     private void Follow(FrameDecoder decoder, int frame)
     {
-        if (_shownFrame != frame)
+        if (ShownFrame != frame)
             ShowDecoded(decoder);
-        if (_shownFrame != frame)
+        if (ShownFrame != frame)
         {
             decoder.Request(frame);
             ShowDecoded(decoder);
         }
-        if (_shownFrame == frame)
+        if (ShownFrame == frame)
             decoder.Request((int)((frame + 1) % player.FrameCount));
     }
 
@@ -63,7 +64,7 @@ internal sealed class VideoTexture(VideoPlayer player) : Texture("video")
     {
         if (decoder.Take() is not var (frame, picture))
             return;
-        _shownFrame = frame;
+        ShownFrame = frame;
         Show(picture);
     }
 }

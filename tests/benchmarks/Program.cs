@@ -11,6 +11,7 @@ Dictionary<string, Action> groups = new()
     ["sprites"] = DrawingBenchmarks.Sprites,
     ["tiles"] = DrawingBenchmarks.Tiles,
     ["effects"] = DrawingBenchmarks.Effects,
+    ["video"] = VideoBenchmark.Run,
 };
 
 if (args is [LaunchBenchmark.ChildArgument])

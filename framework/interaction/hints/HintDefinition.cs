@@ -1,7 +1,7 @@
 namespace Orvo.Framework;
 
 /// <summary>The hints of one puzzle, step by step, and the objects that its marker may appear over.</summary>
-public sealed class HintDefinition
+public sealed class HintDefinition : IChecked
 {
     [Serialized]
     private string _keyName = "";
@@ -60,6 +60,8 @@ public sealed class HintDefinition
         _currIdx = stepIdx;
         StepState = 0;
     }
+
+    public string? Check() => _hintSteps.Length > 0 ? null : "a hint definition needs a step";
 
     /// <summary>A definition without a name is named after its first hint: <c>GateHint1</c> makes it <c>Gate</c>.</summary>
     public void UpdateKeyName()

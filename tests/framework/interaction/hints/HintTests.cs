@@ -18,7 +18,7 @@ public sealed class HintTests
         TextHelpUnlockLast,,,,Last
         """;
 
-    internal const string Scene = """
+    private const string Scene = """
         - template: interaction
           children:
             - { name: CameraRig, children: [{ name: MainCamera, components: [HueSaturationEffect: { saturation: -10 }] }] }
@@ -181,6 +181,19 @@ public sealed class HintTests
         Assert.All(
             Hints.Data!.HintDefinitions,
             each => Assert.True(each is { Available: true, StepIdx: 0, CurrentStep.Validated: false })
+        );
+    }
+
+    [Fact]
+    public void WithoutHintDataTheHelpButtonDoesNothing()
+    {
+        using var game = Open("  children: [{ name: HintsData, active: false }]");
+
+        Help(game);
+
+        Assert.Equal(
+            (1, false, 1),
+            (game.Log.ExpectWarning("No hint data found in the scene!"), Hints.IsActivated, Time.Scale)
         );
     }
 

@@ -259,6 +259,25 @@ public sealed class SpeechTests
     }
 
     [Fact]
+    public void ASequenceOfLinesKnowsItsLengthAndThePanelCanBeMovedAside()
+    {
+        using var game = Open(
+            "- { name: Talk, active: false, components: [SpeechSequenceLength: { dialogueIds: [Forty, Pauses] }] }"
+        );
+        var panel = (RectTransform)game.Find("Subtitle").Transform;
+        var home = panel.AnchoredPosition;
+
+        game.Find("Talk").SetActive(true);
+        Narrator.MoveOffset(0, 300, 1, Ease.Linear);
+        game.Run(0.5);
+
+        Assert.Equal(5, game.Get<SpeechSequenceLength>("Talk").Duration, 1e-3);
+        Assert.Equal((home.Y + 300) / 2, panel.AnchoredPosition.Y, 15.0);
+        Narrator.ResetToDefaultOffset();
+        Assert.Equal(home, panel.AnchoredPosition);
+    }
+
+    [Fact]
     public void EveryLineOfTheGameFitsItsDisplayInEachLanguage()
     {
         using var game = TestGame.With(Scene);

@@ -10,6 +10,9 @@ public sealed class ComponentActionTests
             - SpriteRenderer: { sprite: cast/horn, sortingLayer: Foreground, sortingOrder: 7 }
             - SortingGroup: { sortingLayer: Scenery, sortingOrder: 3 }
             - ParticleEmitter: { emissionRate: 2, playOnEnable: false }
+            - SpriteColorEffect
+            - ClipSaturation: { hsvArray: [.] }
+            - NavigationObstacle: { radius: 1 }
             - Rigidbody2D: { gravityScale: 0 }
             - CircleCollider2D: { radius: 1 }
             - StateMachine: { name: Counter, variables: { Count: 5, Kind: { BodyType: Static } }, states: { Idle: {} } }
@@ -68,6 +71,16 @@ public sealed class ComponentActionTests
                 "IgnoreCollision2D: { firstCollider: Prop, secondCollider: Ball }, Call: { target: Ball:Rigidbody2D, set: Velocity, to: [-4, 0] }, Delay: { time: 1 }",
                 game => game.Find("Prop").Transform.PositionXY,
                 Vector2.Zero
+            },
+            {
+                "NavMeshObstacleSetRadius: { navMeshObstacle: Prop, radius: 3 }",
+                game => game.Get<NavigationObstacle>("Prop").Radius,
+                3f
+            },
+            {
+                "Call: { target: Prop, call: InterpolateTo, with: [-30, 1, Linear] }, Delay: { time: 1.1 }",
+                game => game.Get<SpriteColorEffect>("Prop").HueShift,
+                330f
             },
             { "GetSortingGroup: { srcGao: Prop, sortingLayerName: $Text }", Stored<string>, "Scenery" },
             {
