@@ -20,7 +20,8 @@ public abstract class RendererFadeAction<T> : WaitingAction
             return;
         }
 
-        faded.SceneObject.SetActive(true);
+        // Afterwards, because the fade-out that this one cuts short may switch the object off.
         Fade(faded, _duration.Value, done);
+        faded.SceneObject.SetActive(true);
     }
 }
