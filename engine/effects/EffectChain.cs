@@ -26,7 +26,7 @@ internal sealed class EffectChain : IDisposable
         foreach (var component in camera.SceneObject.Components)
         {
             if (component is ImageEffect { IsRunning: true } effect)
-                effect.Apply(this);
+                Guard.Call(effect, this, static (effect, chain) => effect.Apply(chain));
         }
 
         Flush();

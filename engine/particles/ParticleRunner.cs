@@ -14,15 +14,6 @@ internal sealed class ParticleRunner : IFrameService
             wind += zone.Transform.Right * zone.MainWind;
 
         foreach (var emitter in Emitters)
-        {
-            try
-            {
-                emitter.Step(wind);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, emitter);
-            }
-        }
+            Guard.Call(emitter, wind, static (emitter, wind) => emitter.Step(wind));
     }
 }

@@ -117,7 +117,7 @@ public sealed class Camera : Component
 
     internal Shot BeginShot()
     {
-        Rendering?.Invoke();
+        Guard.Call(this, Rendering, static (_, hook) => hook?.Invoke());
         return new Shot(this, _targetTexture, _viewport);
     }
 

@@ -58,14 +58,7 @@ public abstract class Renderer : Sortable
             return;
 
         IsVisible = isVisible;
-        try
-        {
-            VisibilityChanged?.Invoke(isVisible);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
+        Guard.Call(this, isVisible, static (renderer, isVisible) => renderer.VisibilityChanged?.Invoke(isVisible));
     }
 
     protected override void OnEnable() => Services.Get<Stage>().Renderers.Add(this);

@@ -57,6 +57,25 @@ internal static class LogicBenchmarks
         }
     }
 
+    public static void Checkpoint()
+    {
+        using var game = TestGame.With(
+            "- { name: Chapter, template: chapter, with: { scene: Test, hints: [] } }\n"
+                + "- { name: Store, components: [GlobalSaveManager] }\n"
+                + "- name: Root\n  tag: Root\n  children:\n"
+                + Yaml.Repeat(
+                    500,
+                    i =>
+                        $"  - {{ name: Thing{i}, components: [SpriteRenderer, BoxCollider2D, Hotspot, SaveUniqueID: {{ globalId: thing{i} }}] }}"
+                )
+        );
+        game.Run(1);
+
+        Figure
+            .Of(() => CheckpointSaveManager.Instance!.Save("", ""))
+            .Print("Collecting a checkpoint of 500 marked objects", "2 ms");
+    }
+
     public static void Dragging()
     {
         using var game = PointerScene.Open(

@@ -5,6 +5,7 @@ Dictionary<string, Action> groups = new()
 {
     ["scene"] = LogicBenchmarks.IdleScene,
     ["physics"] = LogicBenchmarks.Bodies,
+    ["checkpoint"] = LogicBenchmarks.Checkpoint,
     ["drag"] = LogicBenchmarks.Dragging,
     ["navigation"] = NavigationBenchmarks.Run,
     ["launch"] = LaunchBenchmark.Run,
@@ -12,6 +13,7 @@ Dictionary<string, Action> groups = new()
     ["tiles"] = DrawingBenchmarks.Tiles,
     ["effects"] = DrawingBenchmarks.Effects,
     ["video"] = VideoBenchmark.Run,
+    ["chapters"] = DrawingBenchmarks.Chapters,
 };
 
 if (args is [LaunchBenchmark.ChildArgument])

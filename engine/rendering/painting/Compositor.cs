@@ -104,7 +104,7 @@ internal sealed class Compositor : IFrameService, IDisposable
         {
             var saved = canvas.Save();
             _painter.Begin(canvas, null, Flip(surface.Size.Y));
-            overlay.Draw(_painter);
+            Guard.Call(overlay, _painter, static (overlay, painter) => overlay.Draw(painter));
             canvas.RestoreToCount(saved);
         }
     }

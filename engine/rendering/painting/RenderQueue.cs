@@ -26,14 +26,11 @@ internal sealed class RenderQueue : IDisposable
         foreach (var renderer in _sorted)
         {
             var saved = painter.Canvas.Save();
-            try
-            {
-                DrawMasked(renderer, camera, painter);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, renderer);
-            }
+            Guard.Call(
+                renderer,
+                (Queue: this, camera, painter),
+                static (renderer, with) => with.Queue.DrawMasked(renderer, with.camera, with.painter)
+            );
 
             painter.Canvas.RestoreToCount(saved);
         }

@@ -1,8 +1,8 @@
 namespace Orvo.Engine;
 
 /// <summary>
-/// The pixels of one sprite at the sizes it has been drawn at. Another size is made in the background while the last
-/// one stands in for it.
+/// The pixels of one sprite at the sizes it has been drawn at. Another size is made in the background while an
+/// earlier one stands in for it.
 /// </summary>
 internal sealed class SpriteRasters(Artwork artwork, int frame)
 {
@@ -25,9 +25,9 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
     public Raster Get(float magnification, float density)
     {
         var job = JobFor(magnification, density);
-        if (job.Work.IsCompleted)
-            return _lastDrawn = job.Result;
-        return _lastDrawn ??= _jobs[0].Result;
+        if (!job.Work.IsCompleted)
+            job = _jobs[0];
+        return job.Work.IsCompleted || _lastDrawn is null ? _lastDrawn = job.Result : _lastDrawn;
     }
 
     private Job JobFor(float magnification, float density)

@@ -36,6 +36,35 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void DrawsOnATextureWithTheSettingsItHadWhenAsked()
+    {
+        using var game = Open(
+            """
+            - { name: Far, position: [50, 0], components: [SpriteRenderer: { sprite: halves }] }
+            - { name: Spy, position: [50, 0], components: [Camera: { enabled: false, orthographicSize: 0.5 }] }
+            - { name: Monitor, rect: { size: 4 }, components: [RawImage] }
+            """
+        );
+        var (spy, texture) = (game.Get<Camera>("Spy"), new RenderTexture(new(64, 64)));
+        game.Get<RawImage>("Monitor").Texture = spy.TargetTexture = texture;
+        spy.Render();
+        (spy.TargetTexture, spy.Viewport) = (null, new Rect(0, 0, 0.1f, 0.1f));
+        game.AssertPixels((450, 550, Red), (830, 170, Blue));
+
+        texture.Release();
+        game.AssertPixels((450, 550, Black));
+    }
+
+    [Fact]
+    public void DrawsLines()
+    {
+        using var game = Open(
+            "- { name: A, components: [LineRenderer: { points: [[0, 0], [2, 0], [0, 2]], closed: true }] }"
+        );
+        game.AssertPixels((740, 360, White), (740, 460, White), (640, 460, White), (700, 420, Black));
+    }
+
+    [Fact]
     public void TellsRenderersWhenTheyComeIntoViewWithoutDrawing()
     {
         using var game = Open("- { name: A, position: [7, 0], components: [SpriteRenderer: { sprite: square }] }");

@@ -38,6 +38,31 @@ public sealed class SpriteTests
         game.AssertPixels((width / 2 - 1, height / 2, Red), (width / 2, height / 2, Blue));
     }
 
+    [Fact]
+    public void IsRasterisedInTheBackgroundAndOnlyForAHostThatDraws()
+    {
+        using (var blind = TestGame.With("[]"))
+        {
+            blind.Host.HeldWork = [];
+            Assets.Load<Sprite>("ui/lock");
+            Assert.Empty(blind.Host.HeldWork);
+        }
+
+        using var surface = Surface.InMemory();
+        using var game = TestGame.With(
+            "- { name: A, components: [Camera, SpriteRenderer: { sprite: ui/lock }] }",
+            new HeadlessHost { Display = new() { Surface = surface } }
+        );
+        game.Host.HeldWork = [];
+        game.Find("A").Transform.LocalScale = new Vector3(4);
+        game.Step(3);
+        var standIn = surface.ToPng();
+
+        Assert.Single(game.Host.HeldWork)();
+        game.Step();
+        Assert.NotEqual(standIn, surface.ToPng());
+    }
+
     [Theory]
     [InlineData("cut", "content/sprites/cut.svg")]
     [InlineData("stub", "content/sprites/stub.png")]

@@ -23,6 +23,10 @@ public sealed class EffectFaderTests : IDisposable
             - FadePFXLift
             - PlaylistControllerSlowStart
             - StateMachine: { states: { Idle: } }
+        - { name: Narrator, template: speech/narrator }
+        - name: Spoken
+          active: false
+          components: [FadePFXSaturation: { hsv: Camera, refDialogues: [Chap01_Timetable, Chap01_Visitor] }]
         - { name: Unused, components: [PostProcessVolume: { weight: 0 }] }
         - { name: Volume, components: [PostProcessVolume: { blur: { on: false } }] }
         """
@@ -67,6 +71,21 @@ public sealed class EffectFaderTests : IDisposable
         fader.FadeFrom(60, 1, Ease.Linear);
         _game.Run(0.5);
         Assert.Equal(40, fader.Saturation, 0.1);
+    }
+
+    [Fact]
+    public void DrainsTheColoursOverAsLongAsItsLinesLast()
+    {
+        string[] lines = ["Chap01_Timetable", "Chap01_Visitor"];
+        var fader = _game.Find("Spoken");
+        LocalizationManager.LoadLocalizationFile();
+        fader.SetActive(true);
+        _game.Step();
+
+        fader.Require<FadePFXSaturation>().StartFade();
+        var spoken = lines.Sum(line => SpeechController.Instance!.GetSpeechDuration(line, true));
+        Assert.True(spoken > 2);
+        Assert.Equal(spoken, _game.RunUntil(() => Get<HueSaturationEffect>().Saturation == 0), 0.05);
     }
 
     [Fact]

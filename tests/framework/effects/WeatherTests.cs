@@ -78,6 +78,15 @@ public sealed class WeatherTests
     }
 
     [Fact]
+    public void WaterTakesItsOffsetAtTheStart()
+    {
+        using var game = TestGame.With(
+            "- { name: Pool, components: [WaterSurface, WaterSimulation, WaterBuoyancyEffects] }"
+        );
+        Assert.Equal(0.1f, game.Get<WaterSimulation>("Pool").DefaultWaterAreaOffset);
+    }
+
+    [Fact]
     public void LightningLeavesThePictureAsItFoundIt()
     {
         using var game = TestGame.With(

@@ -20,6 +20,9 @@ public sealed partial class RainEffect
     [Serialized]
     private float _rainMistCollisionMultiplier = 0.75f;
 
+    /// <summary>The layers that slow the mist.</summary>
+    public LayerMask CollisionMask => _collisionMask;
+
     private float CameraMultiplier => _camera?.OrthographicSize / StandardViewSize ?? 1;
 
     /// <summary>Throws up a few drops from a point.</summary>
@@ -41,16 +44,14 @@ public sealed partial class RainEffect
     /// <summary>Slows the mist that is about to run into something.</summary>
     public void CheckForCollisionsMistParticles()
     {
-        if (_rainMistParticleSystem is not { } mist || _collisionMask == default)
+        if (_rainMistParticleSystem is not { } mist || CollisionMask == default)
             return;
 
         var origin = mist.LocalSpace ? mist.Transform.PositionXY : Vector2.Zero;
         foreach (ref var particle in mist.Particles[..Math.Min(mist.Particles.Length, MostMistParticlesChecked)])
         {
             var travel = particle.Velocity.Length() * Time.Delta;
-            if (
-                Physics.CastRay(origin + particle.Position, particle.Velocity.Normalized, travel, _collisionMask, out _)
-            )
+            if (Physics.CastRay(origin + particle.Position, particle.Velocity.Normalized, travel, CollisionMask, out _))
                 particle.Velocity *= _rainMistCollisionMultiplier;
         }
     }

@@ -44,10 +44,13 @@ public sealed partial class RainEffect : Component
         set => _rainIntensity = value;
     }
 
+    /// <summary>The intensity from which there is mist.</summary>
+    public float RainMistThreshold => _rainMistThreshold;
+
     public float RainFallEmissionRate() => _initialEmissionRain * _rainIntensity;
 
     public float MistEmissionRate() =>
-        _rainMistParticleSystem is { Lifetime.Max: > 0 } mist && _rainIntensity >= _rainMistThreshold
+        _rainMistParticleSystem is { Lifetime.Max: > 0 } mist && _rainIntensity >= RainMistThreshold
             ? _rainIntensity * _rainIntensity * mist.MaxParticles / mist.Lifetime.Max
             : 0;
 
