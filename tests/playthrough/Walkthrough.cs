@@ -48,9 +48,9 @@ public abstract class Walkthrough
 
     private string? NextScene() => Project.Current.Scenes.SkipWhile(scene => scene != Scene).ElementAtOrDefault(1);
 
-    private void PlayAlone(string runName, bool byTouch, bool restarts)
+    protected void PlayAlone(string runName, bool byTouch = false, bool restarts = false, int seed = 0)
     {
-        using var player = Player.Start(runName, Scene, byTouch);
+        using var player = Player.Start(runName, Scene, byTouch, seed: seed);
 
         // An empty scene stands in for the next, so that a fault there fails only its own walkthrough.
         if (NextScene() is { } next)

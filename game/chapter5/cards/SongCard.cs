@@ -5,12 +5,15 @@ public sealed class SongCard : Pickable
 {
     private const string SlotTag = "Slot";
 
-    // Places in the interaction controller's list of cameras.
-    private const int SlotCamera = 0;
-    private const int InventoryCamera = 1;
-
     [Serialized]
     private SceneObject? _rightSlot;
+
+    // Which of the interaction controller's cameras show the slots and the loose cards.
+    [Serialized]
+    private int _slotCamera;
+
+    [Serialized]
+    private int _inventoryCamera = 1;
 
     public SceneObject? RightSlot => _rightSlot;
     public SceneObject? CurrentSlot { get; private set; }
@@ -40,7 +43,7 @@ public sealed class SongCard : Pickable
         Unsnap();
         SceneObject.Layer = Game.UnsnapppedCardLayer;
         Transform.SetParent(Game.Inventory);
-        InteractionController.Instance!.MovePickableInFrontOfCamera(this, SlotCamera, InventoryCamera);
+        InteractionController.Instance!.MovePickableInFrontOfCamera(this, _slotCamera, _inventoryCamera);
         InteractionController.Instance.MovePickableToFront(this);
         CachedRigidbody!.IsKinematic = false;
     }
@@ -60,7 +63,7 @@ public sealed class SongCard : Pickable
         Audio.Play(Game.SnapSound);
         CachedCollider!.IsTrigger = true;
         CachedRigidbody!.IsKinematic = true;
-        InteractionController.Instance!.MovePickableInFrontOfCamera(this, InventoryCamera, SlotCamera);
+        InteractionController.Instance!.MovePickableInFrontOfCamera(this, _inventoryCamera, _slotCamera);
         SceneObject.Layer = Game.SnapppedCardLayer;
         Transform.SetParent(slot.Transform);
         Transform.MoveLocalTo(Vector3.Zero, Pace.Speed(RestoreSpeed));

@@ -70,6 +70,24 @@ public sealed class TimelineSequencerTests
     }
 
     [Fact]
+    public void ThePauseSilencesTheMusicAndItGoesOnFromTheSameSample()
+    {
+        using var game = Open("- PlayMusicTimeline: { assetObject: bandstand/maze }");
+        game.Run(1);
+        var unbroken = game.Listen(0.5);
+        Sequencer.SetTime(1);
+
+        PauseController.Instance!.Pause();
+        game.Run(0.1);
+        Assert.All(game.Listen(1.3), sample => Assert.Equal(Vector2.Zero, sample));
+        PauseController.Instance.Unpause();
+        var resumed = game.Listen(0.5);
+
+        Assert.Contains(resumed, sample => sample.Length() > 0.05);
+        Assert.InRange(resumed.Zip(unbroken, Vector2.Distance).Skip(resumed.Length / 4).Max(), 0, 0.0001);
+    }
+
+    [Fact]
     public void MusicWaitsForTheBarPlaysOnceAndHandsOverToTheDefaultLoop()
     {
         using var game = Open(

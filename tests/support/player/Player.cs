@@ -16,10 +16,10 @@ public sealed partial class Player : IDisposable
     private int _steps;
     private int _linesAtLastPress;
 
-    private Player(string runName, string? scene, HeadlessHost host)
+    private Player(string runName, string? scene, int seed, HeadlessHost host)
     {
-        _runName = runName;
-        Game = TestGame.Boot(scene, host);
+        (_runName, Seed) = (runName, seed);
+        Game = TestGame.Boot(scene, host, seed);
         Arrive(scene ?? Menu);
     }
 
@@ -30,16 +30,20 @@ public sealed partial class Player : IDisposable
     /// <summary>For looking at the game. A playthrough changes nothing through it.</summary>
     public TestGame Game { get; private set; }
 
+    public int Seed { get; }
+
     /// <summary>Boots into the menu, or straight into a scene as the command line can.</summary>
     public static Player Start(
         string runName,
         string? scene = null,
         bool byTouch = false,
-        TestContent? content = null
+        TestContent? content = null,
+        int seed = 0
     ) =>
         new(
             runName,
             scene,
+            seed,
             new HeadlessHost { Platform = byTouch ? SimulatedPlatform.Android : new(), Content = content ?? new() }
         );
 
@@ -49,6 +53,7 @@ public sealed partial class Player : IDisposable
         var (scene, host) = (Scenes.Active.Name, Game.Host);
         Game.Dispose();
         Game = TestGame.Boot(
+            seed: Seed,
             host: new HeadlessHost
             {
                 Platform = host.Platform,
