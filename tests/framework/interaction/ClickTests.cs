@@ -50,6 +50,29 @@ public sealed class ClickTests
     }
 
     [Theory]
+    [InlineData(640, 360)]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AClickLandsWhereTheThingIsDrawnAtAnySizeOfScreen(int width, int height)
+    {
+        using var game = Open(Bell);
+        var (events, bell) = (game.RecordEvents("Director"), game.Find("Bell"));
+        bell.AddComponent<SpriteRenderer>().Sprite = Assets.Load<Sprite>("ui/white");
+        (bell.Transform.PositionXY, game.Get<BoxCollider2D>("Bell").Size) = (new(6, -3), new(0.08f));
+        game.Host.Display.Size = new(width, height);
+        game.Step();
+
+        var seen = Screen.Size / 2 + new Vector2(6, -3) * Math.Min(width / 12.8f, height / 7.2f);
+        game.AssertPixels(((int)seen.X, (int)seen.Y, "#ffffff"));
+        game.Pointer.MoveTo(seen);
+        game.Pointer.Press();
+        game.Step();
+
+        Assert.Equal(["EVT_Ring"], events);
+    }
+
+    [Theory]
     [InlineData(0, "Key")]
     [InlineData(1, null)]
     public void APickableWinsUnlessItIsBehind(float z, string? picked)

@@ -197,6 +197,69 @@ public sealed class DragTests
         Assert.Equal((Layers.IndexOf("Pickable"), "Default"), (key.SceneObject.Layer, key.SortingLayerName));
     }
 
+    /// <summary>Both hotspots lie under the key, the near one closer to its middle.</summary>
+    [Theory]
+    [InlineData("", "", 0, "EVT_Far")]
+    [InlineData("", "", 0.02f, "EVT_Near")]
+    [InlineData("", "disablePickableOverEffect: true", 0, "EVT_Near")]
+    [InlineData("actionTriggers: [trigger: Key]", "", 0, "EVT_Near")]
+    public void OfHotspotsAtOneDepthTheOneThatTakesThePickableWinsOrElseTheLast(
+        string near,
+        string far,
+        float farZ,
+        string hovered
+    )
+    {
+        const string Reports = "fsmController: Director, overWithAnyPickable: true";
+        using var game = Open(
+            $$"""
+            - { name: Key, layer: Pickable, position: [0, 0, -1], components: [BoxCollider2D, Pickable: { snapToCursor: false }] }
+            - { name: Far, layer: Hotspot, position: [0.8, 0, {{farZ}}], components: [BoxCollider2D, Hotspot: { {{Reports}}, overEvent: EVT_Far, {{far}} }] }
+            - { name: Near, layer: Hotspot, components: [BoxCollider2D, Hotspot: { {{Reports}}, overEvent: EVT_Near, {{near}} }] }
+            """
+        );
+        var events = game.RecordEvents("Director");
+
+        game.PressAt(0, 0);
+        game.Step(2);
+
+        Assert.Equal([hovered], events);
+    }
+
+    [Fact]
+    public void ASecondFingerNeitherMovesNorDropsWhatTheFirstHolds()
+    {
+        using var game = OpenKeyAndLock("snapToCursor: false", byTouch: true);
+        game.PressAt(-3, 0);
+
+        foreach (var kind in new[] { InputKind.TouchDown, InputKind.TouchMove, InputKind.TouchUp })
+        {
+            game.Pointer.Send(new(kind, new Vector2(900, 500), 1));
+            game.Step();
+            game.AssertAt("Key", -3, 0);
+        }
+
+        Assert.True(Controller.IsDragging);
+    }
+
+    [Fact]
+    public void ADragCanBeHandedToAnotherPickable()
+    {
+        using var game = Open(
+            """
+            - { name: Stack, layer: Pickable, components: [BoxCollider2D, Pickable: { snapToCursor: false }] }
+            - { name: Card, layer: Pickable, position: [5, 0], components: [BoxCollider2D, Pickable: { snapToCursor: false }] }
+            """
+        );
+
+        game.PressAt(0.2f, 0);
+        Controller.SwapPickable(game.Get<Pickable>("Card"), 0);
+        game.Point(-2, 1);
+
+        game.AssertAt("Stack", 0, 0);
+        game.AssertAt("Card", -2.2f, 1);
+    }
+
     [Fact]
     public void ADroppedBodyFallsAndThudsOnTheGround()
     {

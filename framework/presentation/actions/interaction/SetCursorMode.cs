@@ -19,6 +19,13 @@ public sealed class SetCursorMode : StateAction
         ConfinedToGameWindow,
     }
 
+    /// <summary>Who may draw the cursor's picture. The host chooses for itself.</summary>
+    public enum RenderMode
+    {
+        Auto,
+        ForceSoftware,
+    }
+
     public enum UpdateType
     {
         InterfacePass,
