@@ -47,6 +47,8 @@ public sealed class Snakes : Component
 
     private readonly List<SceneObject> _snakeList = [];
 
+    private Wait FallDesynchroWait => Yielders.Get(_fallDelay);
+
     /// <summary>Drops the next wave, if any is left.</summary>
     public void StartPop()
     {
@@ -70,7 +72,7 @@ public sealed class Snakes : Component
         foreach (var snake in snakes)
         {
             falls.Add(Drop(snake));
-            yield return Yielders.Get(_fallDelay);
+            yield return FallDesynchroWait;
         }
 
         foreach (var fall in falls)
