@@ -12,6 +12,7 @@ public partial class Pickable : InteractableObject, ICollisionListener
     private const float LongGlide = 64;
 
     private bool _started;
+    private bool _isGlidingBack;
     private float _rgVelocity;
     private Vector3 _startPosition;
     private int _restoreLayer;
@@ -111,8 +112,14 @@ public partial class Pickable : InteractableObject, ICollisionListener
 
     protected override void OnDisable()
     {
-        if (!SceneObject.IsActive && !_ignoreReordering)
+        if (SceneObject.IsActive)
+            return;
+
+        if (!_ignoreReordering)
             InteractionController.Instance?.RemoveFromOrderList(this);
+        // Hidden on its way back, it would be shown again out of place and out of reach.
+        if (_isGlidingBack)
+            ArriveBack();
     }
 
     private static Collider2D? FirstEnabledCollider(SceneObject sceneObject)
@@ -140,6 +147,7 @@ public partial class Pickable : InteractableObject, ICollisionListener
             yield break;
         }
 
+        _isGlidingBack = true;
         SceneObject.Layer = _restoreLayer;
         if (_allowCameraSwapOnPick)
         {
@@ -149,9 +157,15 @@ public partial class Pickable : InteractableObject, ICollisionListener
         if (_restorePosVelocity > 0)
             yield return Wait.For(GlideCoroutine());
 
+        ArriveBack();
+        OnPositionRestored();
+    }
+
+    private void ArriveBack()
+    {
+        _isGlidingBack = false;
         Transform.LocalPosition = _startPosition;
         CachedCollider?.Enabled = true;
-        OnPositionRestored();
     }
 
     private IEnumerable<Wait> GlideCoroutine()
