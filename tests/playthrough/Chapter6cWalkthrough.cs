@@ -26,6 +26,12 @@ public sealed class Chapter6cWalkthrough : Walkthrough
             ),
         ];
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void PlaysUnderOtherSeeds(int seed) => PlayAlone($"{Scene}-{seed}", seed: seed);
+
     private static void PressACoin(Player p)
     {
         p.Click("Diagnosis/Uninstall");
