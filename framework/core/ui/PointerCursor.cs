@@ -46,7 +46,7 @@ public sealed class PointerCursor : Component
         if (world.Locked || world.LookAt(Input.MousePosition).Hit is not { } hit)
             return null;
         if (
-            hit.GetComponent<Hotspot>() is { Enabled: true, HasClickEvent: true }
+            hit.GetComponent<Hotspot>() is { Enabled: true, HasClickEvent: true, MaskInteractableCursor: false }
             && hit.GetComponent<Pickable>() is not { Enabled: true }
         )
             return _clickable;
