@@ -40,6 +40,8 @@ public sealed class Chapter4Walkthrough : Walkthrough
                 player.WaitForState("Pond", "Dying");
                 player.WaitForState("Pond", "Playing");
                 Assert.Equal(3, LifeOf(player));
+                player.Wait(0.1);
+                Assert.Single(player.Game.Log.Infos, "Checkpoint Saved - Pond_0");
             }
         );
 

@@ -37,7 +37,10 @@ public sealed class SpeechTests
               - { character: Pinglet, animator: Pinglet, textTM: Pinglet/Overhead/Words }
         - template: speech/dialogue-box
           with: { hero: Dorvik }
-          components: [JrpgSpeechController: { delayBetweenLetters: 0.05, delayBeforeToCloseDial: 0.25 }]
+          components:
+            - JrpgSpeechController:
+                { delayBetweenLetters: 0.05, delayBeforeToCloseDial: 0.25,
+                  panelMinCamOffsetX: -3, panelMaxCamOffsetX: 3, panelMinCamOffsetY: -1.1, panelMaxCamOffsetY: 0.1 }
 
         """;
 
