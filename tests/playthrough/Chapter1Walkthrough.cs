@@ -18,6 +18,7 @@ public sealed class Chapter1Walkthrough : Walkthrough
 
     private static void SwitchOnTheLights(Player player)
     {
+        player.Click("TooDark");
         player.Click("Bell");
         player.Drag("Lever", "Contact");
     }
