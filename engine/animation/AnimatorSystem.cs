@@ -1,24 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>Advances the running animators.</summary>
-internal sealed class AnimatorSystem : IFrameService
+internal sealed class AnimatorSystem() : SteppedService<Animator>(FrameStage.Animators)
 {
-    public FrameStage Stage => FrameStage.Animators;
-
-    public LiveList<Animator> Running { get; } = new();
-
-    public void Step()
-    {
-        foreach (var animator in Running)
-        {
-            try
-            {
-                animator.Step();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, animator);
-            }
-        }
-    }
+    protected override void Step(Animator animator) => animator.Step();
 }

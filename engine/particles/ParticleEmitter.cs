@@ -87,7 +87,7 @@ public sealed partial class ParticleEmitter : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
-        Services.Get<ParticleRunner>().Emitters.Add(this);
+        Services.Get<ParticleRunner>().Running.Add(this);
         _isPrewarmDue = _prewarm;
         if (_playOnEnable)
             Play();
@@ -96,7 +96,7 @@ public sealed partial class ParticleEmitter : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        Services.Get<ParticleRunner>().Emitters.Remove(this);
+        Services.Get<ParticleRunner>().Running.Remove(this);
         Stop();
         Clear();
     }

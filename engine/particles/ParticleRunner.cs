@@ -1,19 +1,15 @@
 namespace Orvo.Engine;
 
 /// <summary>Moves the running emitters on, under the wind of all running zones.</summary>
-internal sealed class ParticleRunner : IFrameService
+internal sealed class ParticleRunner() : SteppedService<ParticleEmitter>(FrameStage.Particles)
 {
-    public LiveList<ParticleEmitter> Emitters { get; } = new();
     public List<WindZone> Winds { get; } = [];
-    public FrameStage Stage => FrameStage.Particles;
 
-    public void Step()
+    protected override void Step(ParticleEmitter emitter)
     {
         var wind = Vector2.Zero;
         foreach (var zone in Winds)
             wind += zone.Transform.Right * zone.MainWind;
-
-        foreach (var emitter in Emitters)
-            Guard.Call(emitter, wind, static (emitter, wind) => emitter.Step(wind));
+        emitter.Step(wind);
     }
 }

@@ -140,7 +140,7 @@ public sealed class TimelinePlayer : Component
         }
     }
 
-    protected override void OnEnable() => Services.Get<TimelineStepper>().Players.Add(this);
+    protected override void OnEnable() => Services.Get<TimelineStepper>().Running.Add(this);
 
     protected override void OnStart()
     {
@@ -150,7 +150,7 @@ public sealed class TimelinePlayer : Component
 
     protected override void OnDisable()
     {
-        Services.Get<TimelineStepper>().Players.Remove(this);
+        Services.Get<TimelineStepper>().Running.Remove(this);
         Timeline = _timeline;
     }
 

@@ -1,23 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>Moves every running timeline player on, once a frame.</summary>
-internal sealed class TimelineStepper : IFrameService
+internal sealed class TimelineStepper() : SteppedService<TimelinePlayer>(FrameStage.Timelines)
 {
-    public LiveList<TimelinePlayer> Players { get; } = new();
-    public FrameStage Stage => FrameStage.Timelines;
-
-    public void Step()
-    {
-        foreach (var player in Players)
-        {
-            try
-            {
-                player.Advance();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, player);
-            }
-        }
-    }
+    protected override void Step(TimelinePlayer player) => player.Advance();
 }

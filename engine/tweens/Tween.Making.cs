@@ -15,7 +15,7 @@ public abstract partial class Tween
     /// <summary>Kills every tween of an owner.</summary>
     public static void KillAll(IDestroyable owner)
     {
-        foreach (var tween in Services.Get<TweenRunner>().Live)
+        foreach (var tween in Services.Get<TweenRunner>().Running)
         {
             if (tween.Owner == owner)
                 tween.Kill();

@@ -26,7 +26,7 @@ public abstract partial class Tween : Wait
     private protected Tween(IDestroyable owner)
     {
         Owner = owner;
-        Services.Get<TweenRunner>().Live.Add(this);
+        Services.Get<TweenRunner>().Running.Add(this);
     }
 
     /// <summary>False once it is killed, or done without being kept.</summary>
@@ -91,7 +91,7 @@ public abstract partial class Tween : Wait
     public void Kill()
     {
         IsAlive = false;
-        Services.Get<TweenRunner>().Live.Remove(this);
+        Services.Get<TweenRunner>().Running.Remove(this);
     }
 
     /// <summary>Jumps to its end and runs its end callbacks. One that loops without end is left alone.</summary>
@@ -118,7 +118,7 @@ public abstract partial class Tween : Wait
     /// <summary>Makes it a part of a sequence, which moves it from now on; returns how long it will take.</summary>
     internal float HandOver()
     {
-        Services.Get<TweenRunner>().Live.Remove(this);
+        Services.Get<TweenRunner>().Running.Remove(this);
         _isKept = true;
         Measure();
         return _delay + Duration * Math.Max(_loops, 1);

@@ -1,23 +1,12 @@
 namespace Orvo.Engine;
 
-internal sealed class TweenRunner : IFrameService
+internal sealed class TweenRunner() : SteppedService<Tween>(FrameStage.Tweens)
 {
-    public LiveList<Tween> Live { get; } = new();
-    public FrameStage Stage => FrameStage.Tweens;
+    protected override void Step(Tween tween) => tween.Advance();
 
-    public void Step()
+    protected override void OnFailure(Tween tween, Exception exception)
     {
-        foreach (var tween in Live)
-        {
-            try
-            {
-                tween.Advance();
-            }
-            catch (Exception exception)
-            {
-                tween.Kill();
-                Log.Exception(exception, tween.Owner);
-            }
-        }
+        tween.Kill();
+        Log.Exception(exception, tween.Owner);
     }
 }

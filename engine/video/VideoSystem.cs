@@ -1,24 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>Moves the running video players on.</summary>
-internal sealed class VideoSystem : IFrameService
+internal sealed class VideoSystem() : SteppedService<VideoPlayer>(FrameStage.Video)
 {
-    public FrameStage Stage => FrameStage.Video;
-
-    public LiveList<VideoPlayer> Running { get; } = new();
-
-    public void Step()
-    {
-        foreach (var player in Running)
-        {
-            try
-            {
-                player.Step();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, player);
-            }
-        }
-    }
+    protected override void Step(VideoPlayer player) => player.Step();
 }

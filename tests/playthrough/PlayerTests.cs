@@ -39,7 +39,7 @@ public sealed class PlayerTests
     {
         using var player = EnterYard(byTouch: false);
 
-        var message = Assert.Throws<InvalidOperationException>(() => player.Click(target)).Message;
+        var message = Assert.Throws<StepFailure>(() => player.Click(target)).Message;
 
         Assert.Contains($"Click {target}", message);
         Assert.Contains(reason, message);

@@ -1,7 +1,7 @@
 namespace Orvo.Tests.Playthrough;
 
 /// <summary>The way through one scene. Each stage leads to a checkpoint, and the last to the next scene.</summary>
-public abstract class Walkthrough
+public abstract partial class Walkthrough
 {
     public abstract string Scene { get; }
     public abstract Stage[] Stages { get; }
@@ -18,39 +18,43 @@ public abstract class Walkthrough
     internal void Play(Player player, bool restarts = false)
     {
         player.WaitForScene(Scene);
-        var stages = Stages;
-        foreach (var stage in stages)
+        for (var stage = 0; stage < Stages.Length; stage++)
         {
-            try
-            {
-                stage.Play(player);
-                if (ReferenceEquals(stage, stages[^1]))
-                    player.WaitForScene(NextScene() ?? "Menu");
-                else
-                    EndAtCheckpoint(player, restarts);
-            }
-            catch (InvalidOperationException failure)
-            {
-                throw new InvalidOperationException(
-                    $"{Scene}, \"{stage.Name}\": {failure.Message}",
-                    failure.InnerException ?? failure
-                );
-            }
+            if (restarts && stage > 0)
+                player.RestartAndContinue();
+            Play(player, stage);
         }
     }
 
-    private static void EndAtCheckpoint(Player player, bool restarts)
-    {
-        player.WaitForCheckpoint();
-        if (restarts)
-            player.RestartAndContinue();
-    }
-
-    private string? NextScene() => Project.Current.Scenes.SkipWhile(scene => scene != Scene).ElementAtOrDefault(1);
-
     protected void PlayAlone(string runName, bool byTouch = false, bool restarts = false, int seed = 0)
     {
-        using var player = Player.Start(runName, Scene, byTouch, seed: seed);
+        using var player = StartAlone(runName, byTouch, seed);
+        Play(player, restarts);
+    }
+
+    private void Play(Player player, int stage)
+    {
+        try
+        {
+            Stages[stage].Play(player);
+            if (stage == Stages.Length - 1)
+                player.WaitForScene(NextScene() ?? "Menu");
+            else
+                player.WaitForCheckpoint();
+        }
+        catch (StepFailure failure)
+        {
+            throw new StepFailure(
+                $"{Scene}, \"{Stages[stage].Name}\": {failure.Message}",
+                failure.LoggedErrors,
+                failure.InnerException
+            );
+        }
+    }
+
+    private Player StartAlone(string runName, bool byTouch, int seed)
+    {
+        var player = Player.Start(runName, Scene, byTouch, seed: seed);
 
         // An empty scene stands in for the next, so that a fault there fails only its own walkthrough.
         if (NextScene() is { } next)
@@ -60,6 +64,8 @@ public abstract class Walkthrough
                 content[file] = null;
             content[$"scenes/{next}.yaml"] = "[]";
         }
-        Play(player, restarts);
+        return player;
     }
+
+    private string? NextScene() => Project.Current.Scenes.SkipWhile(scene => scene != Scene).ElementAtOrDefault(1);
 }

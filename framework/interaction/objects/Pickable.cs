@@ -12,10 +12,18 @@ public partial class Pickable : InteractableObject, ICollisionListener
     private const float LongGlide = 64;
 
     private bool _started;
-    private bool _isGlidingBack;
     private float _rgVelocity;
     private Vector3 _startPosition;
     private int _restoreLayer;
+    private Routine? _restoring;
+    private GlideStage _glide;
+
+    private enum GlideStage
+    {
+        None,
+        Waiting,
+        Moving,
+    }
 
     public Collider2D? CachedCollider => field ??= GetComponent<Collider2D>()?.Whole;
     public Rigidbody2D? CachedRigidbody => field ??= GetComponent<Rigidbody2D>();
@@ -64,7 +72,14 @@ public partial class Pickable : InteractableObject, ICollisionListener
     public void SendDropEvent() => FSMController?.SendEvent(_dropEvent);
 
     /// <summary>Glides back to where it was picked up, and cannot be picked on the way.</summary>
-    public void RestorePosition() => StartRoutine(RestorePositionCoroutine());
+    public void RestorePosition() => _restoring = StartRoutine(RestorePositionCoroutine());
+
+    /// <summary>Takes a glide straight to its end, so that nothing is left in mid-air with its collider off.</summary>
+    internal void FinishGlide()
+    {
+        if (StopAtEndOfGlide())
+            OnPositionRestored();
+    }
 
     /// <summary>Has no effect: a glide always runs to its end.</summary>
     public void StopRestoreMove() { }
@@ -118,8 +133,7 @@ public partial class Pickable : InteractableObject, ICollisionListener
         if (!_ignoreReordering)
             InteractionController.Instance?.RemoveFromOrderList(this);
         // Hidden on its way back, it would be shown again out of place and out of reach.
-        if (_isGlidingBack)
-            ArriveBack();
+        StopAtEndOfGlide();
     }
 
     private static Collider2D? FirstEnabledCollider(SceneObject sceneObject)
@@ -140,32 +154,42 @@ public partial class Pickable : InteractableObject, ICollisionListener
     private IEnumerable<Wait> RestorePositionCoroutine()
     {
         CachedCollider?.Enabled = false;
+        _glide = GlideStage.Waiting;
         yield return Yielders.EndOfFrame;
-        if (!_restorePosOnDrop)
+        if (_restorePosOnDrop && _restorePosVelocity > 0)
         {
-            CachedCollider?.Enabled = true;
-            yield break;
-        }
-
-        _isGlidingBack = true;
-        SceneObject.Layer = _restoreLayer;
-        if (_allowCameraSwapOnPick)
-        {
-            Transform.Position += InteractionController.Instance?.GetDeltaCamera() ?? Vector3.Zero;
-            MoveToLayer(_restoreLayer);
-        }
-        if (_restorePosVelocity > 0)
+            ReturnToOwnView();
             yield return Wait.For(GlideCoroutine());
-
-        ArriveBack();
-        OnPositionRestored();
+        }
+        FinishGlide();
     }
 
-    private void ArriveBack()
+    /// <returns>Whether it was put back in its place.</returns>
+    private bool StopAtEndOfGlide()
     {
-        _isGlidingBack = false;
-        Transform.LocalPosition = _startPosition;
+        if (_glide == GlideStage.None)
+            return false;
+        if (_glide == GlideStage.Waiting && _restorePosOnDrop)
+            ReturnToOwnView();
+
+        var hasMoved = _glide == GlideStage.Moving;
+        _glide = GlideStage.None;
+        _restoring?.Stop();
         CachedCollider?.Enabled = true;
+        if (hasMoved)
+            Transform.LocalPosition = _startPosition;
+        return hasMoved;
+    }
+
+    private void ReturnToOwnView()
+    {
+        _glide = GlideStage.Moving;
+        SceneObject.Layer = _restoreLayer;
+        if (!_allowCameraSwapOnPick)
+            return;
+
+        Transform.Position += InteractionController.Instance?.GetDeltaCamera() ?? Vector3.Zero;
+        MoveToLayer(_restoreLayer);
     }
 
     private IEnumerable<Wait> GlideCoroutine()

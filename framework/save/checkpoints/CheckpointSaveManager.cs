@@ -47,6 +47,8 @@ public sealed partial class CheckpointSaveManager : Singleton<CheckpointSaveMana
         {
             _saveIcon?.SetActive(true);
             InteractionController.Instance?.Drop(triggered: false);
+            foreach (var marked in ObjectsToSave)
+                marked.GetComponent<Pickable>()?.FinishGlide();
             _sceneObjectFile = _mainFile;
             _unstored = (Collect(afterLoadingEventName), description);
             StartRoutine(EndOfSaveCoroutine());

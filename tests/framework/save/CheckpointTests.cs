@@ -100,6 +100,35 @@ public sealed class CheckpointTests
     }
 
     [Fact]
+    public void APickableThatIsHeldIsSavedAtHomeAndCanBePickedAgain()
+    {
+        using var game = TestGame.With(
+            """
+            - template: interaction
+            - { name: Saver, components: [CheckpointSaveManager: { enableMD5HashCheck: false }] }
+            - name: Root
+              tag: Root
+              children:
+                - name: Key
+                  layer: Pickable
+                  components: [BoxCollider2D, Pickable: { restorePosOnDrop: true }, SaveUniqueID: { globalId: key }]
+            """
+        );
+        game.Pointer.MoveTo(Screen.Size / 2);
+        game.Pointer.Press();
+        game.Pointer.MoveTo(Screen.Size / 4);
+        game.Run(0.2);
+        Assert.True(InteractionController.Instance!.IsDragging);
+
+        CheckpointSaveManager.Instance!.Save("", "");
+        game.Run(5);
+        CheckpointSaveManager.Instance.Load((isRestored, _) => Assert.True(isRestored));
+
+        Assert.Equal(Vector2.Zero, game.Find("Key").Transform.PositionXY);
+        Assert.True(game.Get<Collider2D>("Key").Enabled);
+    }
+
+    [Fact]
     public void TheFirstObjectKeepsASharedIdEvenWhenTheSecondIsDestroyed()
     {
         using var game = TestGame.With(

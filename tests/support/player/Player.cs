@@ -48,9 +48,12 @@ public sealed partial class Player : IDisposable
         );
 
     /// <summary>Quits, starts the game again on the same saves, and continues from the menu.</summary>
-    public void RestartAndContinue()
+    public void RestartAndContinue() => RestartAndContinue(Scenes.Active.Name, Game.Host.Saves);
+
+    /// <summary>Quits, starts the game again on other saves, and continues into the scene that they were made in.</summary>
+    public void RestartAndContinue(string scene, MemoryStore saves)
     {
-        var (scene, host) = (Scenes.Active.Name, Game.Host);
+        var host = Game.Host;
         Game.Dispose();
         Game = TestGame.Boot(
             seed: Seed,
@@ -58,7 +61,7 @@ public sealed partial class Player : IDisposable
             {
                 Platform = host.Platform,
                 Content = host.Content,
-                Saves = host.Saves,
+                Saves = saves,
             }
         );
         _linesAtLastPress = 0;
@@ -121,8 +124,9 @@ public sealed partial class Player : IDisposable
             var picture = Shoot(Path.Combine(Repository.Root, "artifacts", "playthrough"), name);
             var errors = string.Join('\n', Game.Log.Errors.Distinct());
             Game.Log.Errors.Clear();
-            throw new InvalidOperationException(
+            throw new StepFailure(
                 $"Step {_steps}, \"{name}\": {failure.Message}\nSee {picture}\n{errors}",
+                errors.Length > 0,
                 failure
             );
         }
