@@ -9,7 +9,12 @@ public sealed class NinecraftTests : IDisposable
         - template: interaction
         - { name: Bench, components: [StateMachine, NinecraftController: { fsm: ., pieceContainer: ., snapSound: Common_Pop }] }
         {{string.Join('\n', All.Select(i => $"- {{ name: Socket{i}, template: clicker/slot, position: [{i}, 1] }}"))}}
-        {{string.Join('\n', All.Select(i => $"- {{ name: Piece{i}, template: clicker/piece, with: {{ index: {i} }}, position: [{i}, -1] }}"))}}
+        {{string.Join(
+            '\n',
+            All.Select(i =>
+                $"- {{ name: Piece{i}, template: clicker/piece, with: {{ index: {i} }}, position: [{i}, -1] }}"
+            )
+        )}}
         """
     );
 

@@ -97,7 +97,9 @@ public sealed class ShopTests
         using var rig = ShopRig.Open(
             $$"""
             - name: Terms
-              components: [Canvas, CGUButton: { scrollRect: Window, textUI: Clauses, scrollButton: ReadOn, onEndOfScrollEvent: {{Note("read")}} }]
+              components: [Canvas, CGUButton: { scrollRect: Window, textUI: Clauses, scrollButton: ReadOn, onEndOfScrollEvent: {{Note(
+                "read"
+            )}} }]
               children:
                 - { name: ReadOn, components: [Button] }
                 - name: Window

@@ -51,7 +51,11 @@ public sealed partial class MoneyHole
     /// <summary>Throws in all the money held, or as much as still fits.</summary>
     public void AddMoney()
     {
-        var missing = ClickerController.Required.Spend(_moneyCapacity - _moneySpent, Transform.Position, _addMoneySoundName);
+        var missing = ClickerController.Required.Spend(
+            _moneyCapacity - _moneySpent,
+            Transform.Position,
+            _addMoneySoundName
+        );
         _moneySpent = _moneyCapacity - missing;
         ShowPile();
         if (missing == 0)
