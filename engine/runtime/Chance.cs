@@ -6,6 +6,9 @@ public static class Chance
     /// <summary>A number from 0 up to 1.</summary>
     public static float Value => Generator.NextSingle();
 
+    /// <summary>-1 or 1.</summary>
+    public static int Sign => Value < 0.5f ? -1 : 1;
+
     public static Vector2 InsideUnitCircle => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
 
     private static Random Generator => Services.Get<Source>().Generator;
