@@ -39,7 +39,9 @@ public sealed class MovingBubble : Component
         Audio.Play(_bubbleTouchSoundname);
 
         var away = Transform.PositionXY - (InteractionController.Instance?.CurrentCursorWorldPos.XY ?? default);
-        _rigidbody.AddImpulse(away.Normalized * float.Lerp(_maxImpulsion, _minImpulsion, away.Length() / _bubbleRadius));
+        _rigidbody.AddImpulse(
+            away.Normalized * float.Lerp(_maxImpulsion, _minImpulsion, away.Length() / _bubbleRadius)
+        );
         StartRoutine(EndImpulse());
     }
 
