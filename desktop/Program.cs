@@ -1,3 +1,4 @@
+using Orvo.Benches;
 using Orvo.Desktop;
 using Orvo.Pell;
 
@@ -10,7 +11,7 @@ static int Play(LaunchOptions options)
         using var host = new DesktopHost(options);
         using var runtime = Runtime.Start(
             host,
-            PellGame.Options with
+            PellGame.Options.WithBenches() with
             {
                 SecondScene = options.Scene,
                 Seed = options.Seed,

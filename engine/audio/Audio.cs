@@ -12,6 +12,13 @@ public static class Audio
         remove => Current.Played -= value;
     }
 
+    /// <summary>Raised on the audio thread after each block, with the count of samples played by its end.</summary>
+    public static event Action<long>? BlockMixed
+    {
+        add => Current.Voices.BlockMixed += value;
+        remove => Current.Voices.BlockMixed -= value;
+    }
+
     /// <summary>The audio clock: the samples played up to the start of this frame. Nothing pauses it.</summary>
     public static long SampleTime => Current.SampleTime;
 

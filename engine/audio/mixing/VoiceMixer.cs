@@ -13,6 +13,8 @@ internal sealed class VoiceMixer(IHost host) : ISoundSource
     private readonly SampleCache _cache = new(host);
     private long _samplesPlayed;
 
+    public event Action<long>? BlockMixed;
+
     public long SamplesPlayed => Volatile.Read(ref _samplesPlayed);
 
     public Voice Start(Voice voice)
@@ -56,6 +58,7 @@ internal sealed class VoiceMixer(IHost host) : ISoundSource
                 voice.Render(output, _samplesPlayed, length, _cache);
             Volatile.Write(ref _samplesPlayed, _samplesPlayed + length);
         }
+        BlockMixed?.Invoke(_samplesPlayed);
     }
 
     // Rounds off the peaks of sounds that pile up, instead of letting the device clip them.
