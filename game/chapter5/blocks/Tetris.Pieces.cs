@@ -30,7 +30,7 @@ public sealed partial class Tetris
     private bool SpawnNext()
     {
         _group = _nextGroup!;
-        _group.SetParent(_groupContainer);
+        _group.SetParent(_groupContainer, keepWorldPose: false);
         _group.Position = _spawner.Position;
         foreach (var block in _group.Children)
             block.SceneObject.Require<SpriteRenderer>().Sprite = _activeBlockSprite;
