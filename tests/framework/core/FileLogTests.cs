@@ -28,6 +28,24 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void SwitchedOnInTheBootSceneItLastsForTheWholeRun()
+    {
+        var host = new HeadlessHost
+        {
+            Platform = new() { Kind = PlatformKind.Windows, WorkingFolder = _folder.FullName },
+        };
+        var boot = File.ReadAllText(Path.Combine(Repository.Root, "content", "scenes", "Boot.yaml"));
+        host.Content["scenes/Boot.yaml"] = boot.Replace("isEnabled: false", "isEnabled: true");
+
+        using (var game = TestGame.Boot(host: host))
+            game.RunUntil(() => Scenes.Active.Name == "Menu");
+
+        var log = File.ReadAllText(Assert.Single(_folder.GetFiles("*", SearchOption.AllDirectories)).FullName);
+        Assert.Contains("SCENE_START,Menu", log);
+        Assert.Contains("TOTAL_GAME_TIME", log);
+    }
+
+    [Fact]
     public void ElsewhereNothingIsWritten()
     {
         using (Start(PlatformKind.Android))
