@@ -45,10 +45,7 @@ public sealed partial class InteractionController
         pickable.CachedRigidbody?.IsKinematic = pickable.RestoreKinematicOnDrop && rigidbody2DIsKinematic;
         if (!triggered || pickable.AlwaysCallAfterDrop)
             pickable.OnAfterDrop(_lastOverHotspot.OrNull());
-        if (
-            pickable is { RestorePosOnDrop: true, SceneObject.IsActive: true }
-            && (!triggered || pickable.RestoreTriggered)
-        )
+        if (pickable.RestorePosOnDrop && (!triggered || pickable.RestoreTriggered))
             pickable.RestorePosition();
     }
 

@@ -81,6 +81,14 @@ public partial class Pickable
             SceneObject.FindAllBelow<Renderer>(includeInactive: true).ForEach(renderer => renderer.SortingLayerId = id);
     }
 
+    /// <summary>Tells the controller of a sorting order that it did not hand out, so that its next ones lie above.</summary>
+    internal void RejoinOrderList()
+    {
+        InteractionController.Instance?.RemoveFromOrderList(this);
+        if (SceneObject.IsActive)
+            JoinOrderList();
+    }
+
     private void RememberLook()
     {
         _defaultSprite = DefaultSprite;

@@ -71,8 +71,15 @@ public partial class Pickable : InteractableObject, ICollisionListener
 
     public void SendDropEvent() => FSMController?.SendEvent(_dropEvent);
 
-    /// <summary>Glides back to where it was picked up, and cannot be picked on the way.</summary>
-    public void RestorePosition() => _restoring = StartRoutine(RestorePositionCoroutine());
+    /// <summary>Glides back to where it was picked up, and cannot be picked on the way. Hidden, it is back at once.</summary>
+    public void RestorePosition()
+    {
+        _glide = GlideStage.Waiting;
+        if (SceneObject.IsActive)
+            _restoring = StartRoutine(RestorePositionCoroutine());
+        else
+            StopAtEndOfGlide();
+    }
 
     /// <summary>Takes a glide straight to its end, so that nothing is left in mid-air with its collider off.</summary>
     internal void FinishGlide()
@@ -154,7 +161,6 @@ public partial class Pickable : InteractableObject, ICollisionListener
     private IEnumerable<Wait> RestorePositionCoroutine()
     {
         CachedCollider?.Enabled = false;
-        _glide = GlideStage.Waiting;
         yield return Yielders.EndOfFrame;
         if (_restorePosOnDrop && _restorePosVelocity > 0)
         {

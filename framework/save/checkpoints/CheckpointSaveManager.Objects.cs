@@ -62,5 +62,6 @@ public sealed partial class CheckpointSaveManager
             foreach (var component in marked.ComponentsToSave[kind])
                 ComponentEntry.Read(component, marked.SaveSprite, reader);
         }
+        marked.GetComponent<Pickable>()?.RejoinOrderList();
     }
 }

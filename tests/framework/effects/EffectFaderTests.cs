@@ -59,6 +59,16 @@ public sealed class EffectFaderTests : IDisposable
     }
 
     [Fact]
+    public void AGlitchFadeThatIsReplacedDuringItsDelayNeverBegins()
+    {
+        Get<FadePFXGlitch1>().Fade(0, 1, 1, 1, Ease.Linear, false);
+        Get<FadePFXGlitch1>().Fade(1, 0, 0.5f, 0, Ease.Linear, false);
+        _game.Run(1.2);
+
+        Assert.Equal(0, Get<GlitchEffect>().Amount);
+    }
+
+    [Fact]
     public void DrainsTheColoursAndBringsThemBack()
     {
         var (fader, events) = (Get<FadePFXSaturation>(), _game.RecordEvents("Camera"));

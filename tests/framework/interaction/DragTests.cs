@@ -66,6 +66,22 @@ public sealed class DragTests
         Assert.True(game.Get<Collider2D>("Key").Enabled);
     }
 
+    [Fact]
+    public void APickableHiddenWhileItIsHeldIsAtHomeWhenItIsShownAgain()
+    {
+        using var game = OpenKeyAndLock("restorePosOnDrop: true");
+        var key = game.Find("Key");
+
+        game.PressAt(-3, 0);
+        game.Point(0, -2);
+        key.SetActive(false);
+        game.LetGo();
+        key.SetActive(true);
+
+        game.AssertAt("Key", -3, 0);
+        Assert.True(game.Get<Collider2D>("Key").Enabled);
+    }
+
     [Theory]
     [InlineData("constraint: Y_Locked, minDummy: Low, maxDummy: High", 1, 0)]
     [InlineData("constraint: X_Locked, minDummy: Low, maxDummy: High", -3, 2)]

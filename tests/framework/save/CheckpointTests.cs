@@ -129,6 +129,36 @@ public sealed class CheckpointTests
     }
 
     [Fact]
+    public void WhatIsPickedAfterALoadComesInFrontOfWhatWasRestored()
+    {
+        const string Cards = """
+            - template: interaction
+            - { name: Saver, components: [CheckpointSaveManager: { enableMD5HashCheck: false }] }
+            - name: Root
+              tag: Root
+              children:
+                - { name: Ace, components: [SpriteRenderer, Pickable, SaveUniqueID: { globalId: ace }] }
+                - { name: Two, components: [SpriteRenderer, Pickable, SaveUniqueID: { globalId: two }] }
+            """;
+        var saves = new MemoryStore();
+        using (var before = TestGame.With(Cards, new HeadlessHost { Saves = saves }))
+        {
+            foreach (var card in new[] { "Ace", "Two", "Ace", "Two" })
+                InteractionController.Instance!.MovePickableToFront(before.Get<Pickable>(card));
+            CheckpointSaveManager.Instance!.Save("", "");
+            before.Step(2);
+        }
+
+        using var game = TestGame.With(Cards, new HeadlessHost { Saves = saves });
+        var (ace, two) = (game.Get<Pickable>("Ace"), game.Get<Pickable>("Two"));
+        CheckpointSaveManager.Instance!.Load((isRestored, _) => Assert.True(isRestored));
+        InteractionController.Instance!.MovePickableToFront(ace);
+
+        Assert.True(ace.SortingOrder > two.SortingOrder);
+        Assert.True(ace.Transform.Position.Z < two.Transform.Position.Z);
+    }
+
+    [Fact]
     public void TheFirstObjectKeepsASharedIdEvenWhenTheSecondIsDestroyed()
     {
         using var game = TestGame.With(

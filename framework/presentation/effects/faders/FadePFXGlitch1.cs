@@ -17,6 +17,7 @@ public sealed class FadePFXGlitch1 : EffectFader
         bool unactiveOnEnd
     )
     {
+        StopRoutines();
         Tween?.Kill();
         base.Fade(startValue, destValue, duration, startDelay, ease, unactiveOnEnd);
     }
