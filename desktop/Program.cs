@@ -22,9 +22,7 @@ static int Play(LaunchOptions options)
                 $"There is no scene '{scene}'. The scenes are {string.Join(", ", SceneFiles.Names)}."
             );
 
-        // A scene that has been left holds little managed memory but many pixels, which the collector cannot see.
-        Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-
+        DesktopHost.CollectAfterEachLoad();
         while (!runtime.HasQuit)
         {
             runtime.Step();

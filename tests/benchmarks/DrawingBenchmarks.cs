@@ -48,22 +48,6 @@ internal static class DrawingBenchmarks
         Figure.Of(game.Frame, runs: 200).Print("A screenful of tiles: a frame");
     }
 
-    /// <summary>The opening moments of each of the game's own scenes.</summary>
-    public static void Chapters()
-    {
-        using var game = new WindowedGame();
-        game.RunUntilOpen(Project.Current.Scenes[1]);
-        Host.Display.TargetFrameRate = 0;
-        foreach (var scene in Project.Current.Scenes.Skip(1).Where(Scenes.CanLoad))
-        {
-            var start = Time.RealNow;
-            for (var load = Scenes.Load(scene, LoadMode.Single); !load.IsDone; )
-                game.Frame();
-            var loading = Time.RealNow - start;
-            Figure.Of(game.Frame).Print($"{scene}, loaded in {loading:0.00} s: a frame");
-        }
-    }
-
     private static Figure Measure(string effect)
     {
         using var game = new WindowedGame(

@@ -28,7 +28,10 @@ internal readonly record struct Figure(double Milliseconds, long Bytes)
         );
     }
 
-    public static double Median(IReadOnlyCollection<double> values) => values.Order().ElementAt(values.Count / 2);
+    public static double Median(IReadOnlyCollection<double> values) => Percentile(values, 50);
+
+    public static double Percentile(IReadOnlyCollection<double> values, int percent) =>
+        values.Order().ElementAt(values.Count * percent / 100);
 
     public static void Print(string what, string result, string goal) =>
         Console.WriteLine($"{what, -60} {result, -28} {(goal.Length > 0 ? $"goal: {goal}" : "")}".TrimEnd());

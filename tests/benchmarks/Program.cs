@@ -1,8 +1,10 @@
 using Orvo.Benchmarks;
 
-// Prints the figures of the groups named on the command line, or of all. Those from `launch` on need a display.
+// Prints the figures of the groups named on the command line, or of all. Those from `launch` on need a display,
+// as does `chapters`, which comes first so that it meets cold code and the peak of memory is its own.
 Dictionary<string, Action> groups = new()
 {
+    ["chapters"] = PlaythroughBenchmark.Run,
     ["scene"] = LogicBenchmarks.IdleScene,
     ["physics"] = LogicBenchmarks.Bodies,
     ["checkpoint"] = LogicBenchmarks.Checkpoint,
@@ -13,7 +15,6 @@ Dictionary<string, Action> groups = new()
     ["tiles"] = DrawingBenchmarks.Tiles,
     ["effects"] = DrawingBenchmarks.Effects,
     ["video"] = VideoBenchmark.Run,
-    ["chapters"] = DrawingBenchmarks.Chapters,
 };
 
 if (args is [LaunchBenchmark.ChildArgument])

@@ -43,7 +43,7 @@ public sealed partial class TestGame : IDisposable
         {
             Host.Clock.Seconds += frameTime;
             Host.Sound.CatchUp(Host.Clock.Seconds);
-            _runtime.Step();
+            Host.RunFrame(_runtime);
         }
     }
 

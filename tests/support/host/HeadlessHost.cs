@@ -15,6 +15,12 @@ public sealed class HeadlessHost : IHost
     /// <summary>Background work is done on the spot, unless a test puts a queue here to do it when it likes.</summary>
     public Queue<Action>? HeldWork { get; set; }
 
+    /// <summary>Is handed each frame to run, so that frames can be measured.</summary>
+    public Action<Runtime> RunFrame { get; set; } = runtime => runtime.Step();
+
+    /// <summary>Is handed the background work that is not held.</summary>
+    public Action<Task> StartWork { get; set; } = task => task.RunSynchronously();
+
     IPlatform IHost.Platform => Platform;
     IDisplay IHost.Display => Display;
     IClock IHost.Clock => Clock;
@@ -29,7 +35,7 @@ public sealed class HeadlessHost : IHost
     {
         var task = new Task(work);
         if (HeldWork is null)
-            task.RunSynchronously();
+            StartWork(task);
         else
             HeldWork.Enqueue(task.RunSynchronously);
         return task;

@@ -4,7 +4,7 @@ public sealed class SimulatedDisplay : IDisplay
 {
     public Vector2Int Size { get; set; } = new(1280, 720);
     public Vector2Int NativeSize { get; init; } = new(1920, 1080);
-    public Surface? Surface { get; init; }
+    public Surface? Surface { get; set; }
     public float Dpi { get; init; } = 96;
     public ScreenMode Mode { get; set; }
     public bool CursorVisible { get; set; } = true;

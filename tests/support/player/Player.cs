@@ -47,6 +47,9 @@ public sealed partial class Player : IDisposable
             new HeadlessHost { Platform = byTouch ? SimulatedPlatform.Android : new(), Content = content ?? new() }
         );
 
+    /// <summary>Boots into the menu on a host of the caller's own.</summary>
+    public static Player Start(string runName, HeadlessHost host) => new(runName, scene: null, seed: 0, host);
+
     /// <summary>Quits, starts the game again on the same saves, and continues from the menu.</summary>
     public void RestartAndContinue() => RestartAndContinue(Scenes.Active.Name, Game.Host.Saves);
 

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Orvo.Benchmarks;
+
+/// <summary>
+/// Times the frames of a headless host, and draws a sample of them in a real window. Background work runs on other
+/// threads, as it does in the game, but is waited for between frames, so that the play is the same in every run.
+/// </summary>
+internal sealed class FrameMeter
+{
+    public const int FramesPerSample = 10;
+
+    private readonly SdlWindow _window;
+    private readonly ConcurrentQueue<Task> _work = [];
+    private readonly List<Task> _postponed = [];
+    private Scene? _scene;
+    private SceneFigures? _figures;
+    private double _longestWait;
+    private int _frame;
+
+    public FrameMeter(SdlWindow window)
+    {
+        _window = window;
+        window.TargetFrameRate = 0;
+        Host = new HeadlessHost { RunFrame = Run, StartWork = Start };
+        Host.Display.Surface = window.Surface;
+    }
+
+    /// <summary>Raised with the figures of a scene when the next one opens.</summary>
+    public event Action<SceneFigures>? SceneEnded;
+
+    public HeadlessHost Host { get; }
+
+    private static double Since(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+
+    private void Start(Task task)
+    {
+        _work.Enqueue(task);
+
+        // Sprites are made ready only while there is a surface, so a load must not begin without it.
+        if (Host.Display.Surface is null)
+            _postponed.Add(task);
+        else
+            task.Start();
+    }
+
+    private void Run(Runtime runtime)
+    {
+        var isDrawn = _frame++ % FramesPerSample == 0;
+        var (time, bytes) = Step(runtime, isDrawn);
+        if (Scenes.Active != _scene)
+            BeginScene(isDrawn ? time : time + Draw());
+        else if (isDrawn)
+            _figures!.AddDrawnFrame(time);
+        else
+            _figures!.AddUndrawnFrame(time, bytes);
+        _longestWait = Math.Max(_longestWait, FinishWork());
+    }
+
+    private (double Time, long Bytes) Step(Runtime runtime, bool isDrawn)
+    {
+        Host.Display.Surface = isDrawn ? _window.Surface : null;
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        runtime.Step();
+        if (isDrawn)
+            _window.Present();
+        var cost = (Since(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Host.Display.Surface = _window.Surface;
+        return cost;
+    }
+
+    private double Draw()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _window.Surface.Draw();
+        _window.Present();
+        return Since(start);
+    }
+
+    // The longest wait under the last scene was for this one to be built.
+    private void BeginScene(double firstFrameTime)
+    {
+        if (_figures is not null)
+            SceneEnded?.Invoke(_figures);
+        _scene = Scenes.Active;
+        _figures = new SceneFigures(_scene.Name, loadTime: _longestWait + firstFrameTime);
+        _longestWait = 0;
+    }
+
+    private double FinishWork()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _postponed.ForEach(task => task.Start());
+        _postponed.Clear();
+        while (_work.TryDequeue(out var task))
+            Task.WaitAny(task);
+        return Since(start);
+    }
+}
