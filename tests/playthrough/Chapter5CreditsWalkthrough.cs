@@ -23,14 +23,25 @@ public sealed class Chapter5CreditsWalkthrough : Walkthrough
 
         WaitUntilInView(player, sparky);
         player.Drag(sparky, "GullSlot");
-        player.WaitUntil("the door throws it out", () => !sparky.Require<FakeCreditsWord>().SnappedOnSlot);
+        player.WaitUntil("the door throws it out", () => !IsSnapped(sparky));
         player.Wait(3);
         player.Drag(sparky, "BulbSlot");
         WaitUntilInView(player, organist);
+        player.Drag(organist, "BulbSlot");
+        player.Wait(2);
+        Assert.Equal((true, false), (IsSnapped(sparky), IsSnapped(organist)));
         player.Drag(organist, "OrganSlot");
+
+        // A plate that is taken off the door no longer counts.
+        player.Drag(sparky, "TapeStart");
         WaitUntilInView(player, gullKeeper);
         player.Drag(gullKeeper, "GullSlot");
+        player.Wait(2);
+        player.WaitForState("Director", "Watching");
+        player.Drag(sparky, "BulbSlot");
     }
+
+    private static bool IsSnapped(SceneObject plate) => plate.Require<FakeCreditsWord>().SnappedOnSlot;
 
     private static void WaitUntilInView(Player player, SceneObject plate) =>
         player.WaitUntil("the plate comes round", () => Math.Abs(plate.Transform.Position.Y) < 1.5f);
