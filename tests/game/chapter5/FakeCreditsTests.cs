@@ -80,6 +80,19 @@ public sealed class FakeCreditsTests
         Assert.Equal(1, Pitch());
     }
 
+    [Fact]
+    public void AGoToWithNothingToTravelEndsAtOnce()
+    {
+        using var game = PointerScene.Open(Tape);
+        var scroll = Scroll(game);
+
+        var goTo = scroll.StartRoutine(scroll.GoToPointCoroutine(game.Find("Start").Transform, 10));
+        game.Run(0.1);
+
+        Assert.False(goTo.IsRunning);
+        Assert.Equal(0, Height(game, "Mover"));
+    }
+
     private static FakeCreditsScroll Scroll(TestGame game) => game.Get<FakeCreditsScroll>("Credits");
 
     private static float Height(TestGame game, string name) => game.Find(name).Transform.Position.Y;
