@@ -85,8 +85,6 @@ public sealed class Camera : Component
         }
     }
 
-    public int PixelWidth => Maths.Round(PixelRect.Width);
-    public int PixelHeight => Maths.Round(PixelRect.Height);
     public float Aspect => PixelRect.Width / PixelRect.Height;
 
     /// <summary>The world rectangle around its view, as last measured.</summary>

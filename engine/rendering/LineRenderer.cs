@@ -31,12 +31,6 @@ public sealed class LineRenderer : Renderer
         set => _color = value;
     }
 
-    public bool IsClosed
-    {
-        get => _closed;
-        set => _closed = value;
-    }
-
     internal override Rect LocalBounds
     {
         get

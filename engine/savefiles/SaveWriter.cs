@@ -3,6 +3,10 @@ namespace Orvo.Engine;
 /// <summary>Collects values in memory, little-endian and back to back. A text that is null cannot be written.</summary>
 public sealed class SaveWriter() : BinaryWriter(new MemoryStream())
 {
+    /// <summary>Fails on a number that the reader would take for damage, so that the last good save is kept.</summary>
+    public override void Write(float value) =>
+        base.Write(float.IsFinite(value) ? value : throw new InvalidDataException("A number is not finite."));
+
     public void Write(Vector2 value) => WriteFloats(value.X, value.Y);
 
     public void Write(Vector3 value) => WriteFloats(value.X, value.Y, value.Z);

@@ -84,17 +84,6 @@ public class Transform : IDestroyable
         }
     }
 
-    /// <summary>Its place among its parent's children. Setting a place past the last makes it the last.</summary>
-    public int SiblingIndex
-    {
-        get => Parent?._children.IndexOf(this) ?? 0;
-        set
-        {
-            Parent?._children.Remove(this);
-            Parent?._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
-        }
-    }
-
     private float Handedness => LocalToWorld.GetDeterminant() < 0 ? -1 : 1;
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);

@@ -20,7 +20,6 @@ public abstract partial class Tween : Wait
     private float _clock;
     private Action? _onStart;
     private Action? _onStep;
-    private Action? _onLoop;
     private Action? _onDone;
 
     private protected Tween(IDestroyable owner)
@@ -64,8 +63,6 @@ public abstract partial class Tween : Wait
     public Tween OnStart(Action? callback) => With(_onStart += callback);
 
     public Tween OnStep(Action? callback) => With(_onStep += callback);
-
-    public Tween OnLoop(Action? callback) => With(_onLoop += callback);
 
     public Tween OnDone(Action? callback) => With(_onDone += callback);
 
@@ -180,7 +177,6 @@ public abstract partial class Tween : Wait
         _loopsDone = loop;
         if (!_goesBackAndForth)
             WrapAround();
-        _onLoop?.Invoke();
     }
 
     private void End()
@@ -188,7 +184,6 @@ public abstract partial class Tween : Wait
         IsDone = true;
         if (!_isKept)
             Kill();
-        _onLoop?.Invoke();
         _onDone?.Invoke();
     }
 

@@ -10,5 +10,9 @@ public sealed class WholeGameTests
         using var player = Player.Start(runName, byTouch: byTouch);
         player.Click("Choices/Play");
         Story.Play(player);
+
+        // A first start has no settings to read.
+        player.Game.Log.ExpectWarning("Cannot read any of global saves!");
+        Assert.Empty(player.Game.Log.Warnings);
     }
 }

@@ -175,7 +175,7 @@ public sealed partial class FakeCreditsScroll : Component
     private IEnumerable<Wait> SlideCoroutine(float displacement, float speed)
     {
         var (start, duration, covered) = (Time.Now, Math.Abs(displacement) / speed, 0f);
-        for (var progress = 0f; progress < 1; )
+        for (var progress = Maths.Progress(0, duration); progress < 1; )
         {
             yield return Yielders.EndOfFrame;
             progress = Maths.Progress((float)(Time.Now - start), duration);

@@ -15,6 +15,7 @@ public sealed class FileLogTests : IDisposable
             Open(game, "Hall");
             game.Host.Clock.Seconds = 12.5;
             FileLog.Write("CLICK", "Bell");
+            game.Get<StateMachine>("Log").SendEvent("Note");
             FileLog.Close();
             game.Run(65);
             Open(game, "Boot");
@@ -22,7 +23,14 @@ public sealed class FileLogTests : IDisposable
         }
 
         Assert.Equal(
-            ["0,SCENE_START,Hall", "12,CLICK,Bell", "78,SCENE_END,Hall,1:05", "", "125,TOTAL_GAME_TIME,2:05"],
+            [
+                "0,SCENE_START,Hall",
+                "12,CLICK,Bell",
+                "12,Rung",
+                "78,SCENE_END,Hall,1:05",
+                "",
+                "125,TOTAL_GAME_TIME,2:05",
+            ],
             File.ReadAllLines(Path.Combine(_folder.FullName, "Logs", "Log_20240131_154502.txt"))
         );
     }
@@ -63,7 +71,12 @@ public sealed class FileLogTests : IDisposable
 
     private TestGame Start(PlatformKind kind) =>
         TestGame.With(
-            "- { name: Log, components: [FileLog: { isEnabled: true }] }",
+            """
+            - name: Log
+              components:
+                - FileLog: { isEnabled: true }
+                - StateMachine: { states: { Idle: { on: { Note: Noting } }, Noting: { do: [FileLogWrite: { textToWrite: Rung }] } } }
+            """,
             new HeadlessHost
             {
                 Platform = new() { Kind = kind, WorkingFolder = _folder.FullName },

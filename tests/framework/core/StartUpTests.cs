@@ -76,6 +76,39 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void ActionsReadTheSettingsBackAndOpenASceneThatWasHeld()
+    {
+        const string director = """
+
+            - name: Director
+              components:
+                - StateMachine:
+                    states:
+                      Idle: { on: { Go: Reading } }
+                      Reading:
+                        do:
+                          - SaveStateMachineGlobals
+                          - SetVariable: { variable: $CurrentChapter, value: 5 }
+                          - LoadStateMachineGlobals: { successEvent: Read }
+                        on: { Read: Holding }
+                      Holding: { do: [LoadSceneEx: { levelName: Hall, activatedWhenFullyLoaded: false }], on: { Go: Opening } }
+                      Opening: { do: [ActivateLoadedScene] }
+            """;
+        using var game = TestGame.With(FirstScene + director);
+        game.Host.Content["scenes/Hall.yaml"] = "[]";
+        game.Step();
+        game.Get<StateMachine>("Director").SendEvent("Go");
+        game.Run(3);
+        Assert.Equal(
+            ("Holding", 0),
+            (game.StateOf("Director"), StateMachine.Globals.Find<int>("CurrentChapter")!.Value)
+        );
+
+        game.Get<StateMachine>("Director").SendEvent("Go");
+        game.RunUntil(() => Scenes.Active.Name == "Hall");
+    }
+
+    [Fact]
     public void VolumeZeroIsSilence()
     {
         using var game = TestGame.With(FirstScene);
