@@ -2,50 +2,39 @@ using System.Diagnostics;
 
 namespace Orvo.Benchmarks;
 
-/// <summary>Times fresh processes from their launch until they have shown the loading screen, then the title screen.</summary>
+/// <summary>Times the real executable from its launch until its first frame has been shown.</summary>
 internal static class LaunchBenchmark
 {
-    public const string ChildArgument = "--open-the-game";
-
     private const int Launches = 5;
+
+    // Boot logs this a few frames after its first, so the figure errs on the slow side.
+    private const string MenuIsAskedFor = "Menus Load";
 
     public static void Run()
     {
-        var launches = Enumerable.Range(0, Launches).Select(_ => Launch()).ToList();
-        Print("Launch to the first frame", [.. launches.Select(times => times.FirstFrame)], "1.5 s");
-        Print("Launch to the title screen", [.. launches.Select(times => times.Title)], "");
+        var seconds = Enumerable.Range(0, Launches).Select(_ => Launch()).ToList();
+        Figure.Print("Launch to the first frame", $"{Figure.Median(seconds), 8:0.000} s", "1.5 s");
     }
 
-    public static void OpenTheGame()
+    private static double Launch()
     {
-        using var game = new WindowedGame();
-        foreach (var scene in Project.Current.Scenes.Take(2))
-        {
-            game.RunUntilOpen(scene);
-            Console.WriteLine(scene);
-        }
-    }
-
-    private static void Print(string what, double[] seconds, string goal) =>
-        Figure.Print(what, $"{Figure.Median(seconds), 8:0.000} s", goal);
-
-    private static (double FirstFrame, double Title) Launch()
-    {
+        var saves = Directory.CreateTempSubdirectory();
+        var executable = Path.Combine(AppContext.BaseDirectory, "pelmar");
         var clock = Stopwatch.StartNew();
-        using var child = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, ChildArgument)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
+        using var game = Process.Start(
+            new ProcessStartInfo(executable, ["--data-dir", saves.FullName]) { RedirectStandardError = true }
         )!;
-        var times = (NextScene(), NextScene());
-        child.WaitForExit();
-        return times;
-
-        double NextScene() =>
-            child.StandardOutput.ReadLine() is null
-                ? throw new HostException(child.StandardError.ReadToEnd())
-                : clock.Elapsed.TotalSeconds;
+        try
+        {
+            for (var line = ""; !line.EndsWith(MenuIsAskedFor); )
+                line = game.StandardError.ReadLine() ?? throw new HostException($"The game did not start: {line}");
+            return clock.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            saves.Delete(recursive: true);
+        }
     }
 }

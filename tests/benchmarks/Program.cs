@@ -17,12 +17,6 @@ Dictionary<string, Action> groups = new()
     ["video"] = VideoBenchmark.Run,
 };
 
-if (args is [LaunchBenchmark.ChildArgument])
-{
-    LaunchBenchmark.OpenTheGame();
-    return 0;
-}
-
 if (args.FirstOrDefault(name => !groups.ContainsKey(name)) is { } unknown)
     return ConsoleLog.Fail($"There is no benchmark '{unknown}'. There are {string.Join(", ", groups.Keys)}.");
 

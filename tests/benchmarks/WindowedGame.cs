@@ -9,30 +9,21 @@ internal sealed class WindowedGame : IDisposable
     private readonly DesktopHost _host;
     private readonly Runtime _runtime;
 
-    /// <summary>Starts the game itself or, at no fixed frame rate, opens a scene written in YAML.</summary>
-    public WindowedGame(string? scene = null, TestContent? content = null)
+    /// <summary>Opens a scene written in YAML, at no fixed frame rate.</summary>
+    public WindowedGame(string scene, TestContent content)
     {
-        content ??= new TestContent();
         content[$"scenes/{SceneName}.yaml"] = scene;
         _host = new DesktopHost(new LaunchOptions(_saves.FullName)) { Content = content };
-        _runtime = Runtime.Start(_host, PellGame.Options with { FirstScene = scene is null ? null : SceneName });
-        if (scene is null)
-            return;
-
+        _runtime = Runtime.Start(_host, PellGame.Options with { FirstScene = SceneName });
         _host.Window.TargetFrameRate = 0;
-        RunUntilOpen(SceneName);
+        while (Scenes.Active.Name != SceneName)
+            Frame();
     }
 
     public void Frame()
     {
         _runtime.Step();
         _host.Window.Present();
-    }
-
-    public void RunUntilOpen(string scene)
-    {
-        while (Scenes.Active.Name != scene)
-            Frame();
     }
 
     public void Dispose()
