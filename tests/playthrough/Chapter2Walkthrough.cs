@@ -24,7 +24,10 @@ public sealed class Chapter2Walkthrough : Walkthrough
         player.Drag("ZigzagScarf", "Pinglet");
         player.WaitForState("Pinglet", "Refused");
         player.Drag("Boot", "LeftPan");
-        player.WaitForState("Pinglet", "Complaining");
+        player.WaitUntil(
+            "Pinglet has complained",
+            () => player.Game.VariableOf<bool>("Pinglet", "HasComplained").Value
+        );
         player.Drag("Iron", "CentrePan");
         player.Drag("Teapot", "CentrePan");
         player.Drag("Boot", "RightPan");
