@@ -69,6 +69,20 @@ public sealed class HazardTests
         Assert.InRange(rig.Game.RunUntil(() => rig.Notes.Count > 0), 1.4, 1.6);
     }
 
+    [Fact]
+    public void RestoringALitBombLeavesItsFuseBurning()
+    {
+        using var rig = new DungeonRig(Bomb);
+        var bomb = rig.Game.Get<RpgBomb>("Bomb");
+        bomb.LightTheFuse();
+        rig.Game.Run(1);
+
+        bomb.Restore();
+        rig.Game.Run(2.1);
+
+        Assert.Equal(["bang"], rig.Notes);
+    }
+
     [Theory]
     [InlineData(Direction.Left, -14, 0, "ab ab ab ab ab ab b b b")]
     [InlineData(Direction.Right, 14, 0, "ab ab ab ab ab ab b b b")]

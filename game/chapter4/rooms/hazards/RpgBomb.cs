@@ -115,7 +115,7 @@ public sealed class RpgBomb : ModifiableObject
             BreakSurroundings(breaksWalls: SizeState == ModifierState.Enlarged);
     }
 
-    /// <summary>Makes it whole and unlit again, where it is.</summary>
+    /// <summary>Makes it whole again, where it is. A fuse that is lit burns on.</summary>
     public void Restore()
     {
         SetInteractive(true);
@@ -142,7 +142,7 @@ public sealed class RpgBomb : ModifiableObject
     {
         (_burnt, _state) = (0, BombState.Fusing);
         Animator.Play(BlinkState);
-        while (_state == BombState.Fusing)
+        while (_burnt <= _fuseDuration)
         {
             Burn();
             yield return Wait.NextFrame;
