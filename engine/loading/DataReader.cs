@@ -6,13 +6,14 @@ namespace Orvo.Engine;
 /// </summary>
 public sealed class DataReader
 {
-    private readonly Session _session;
+    private readonly SharedState _shared;
 
-    internal DataReader(DataAssetScope assets, bool isChecking = false) => _session = new Session(assets, isChecking);
+    internal DataReader(DataAssetScope assets, bool isChecking = false) =>
+        _shared = new SharedState(assets, isChecking);
 
     private DataReader(DataReader outer)
     {
-        _session = outer._session;
+        _shared = outer._shared;
         (Self, Paths, Machine, Rule) = (outer.Self, outer.Paths, outer.Machine, outer.Rule);
     }
 
@@ -24,8 +25,8 @@ public sealed class DataReader
 
     internal ObjectPaths? Paths { get; private init; }
     internal FieldRuleAttribute? Rule { get; private init; }
-    internal DataAssetScope Assets => _session.Assets;
-    internal bool IsChecking => _session.IsChecking;
+    internal DataAssetScope Assets => _shared.Assets;
+    internal bool IsChecking => _shared.IsChecking;
 
     public T Read<T>(DataNode node) => (T)Read(node, typeof(T))!;
 
@@ -63,7 +64,7 @@ public sealed class DataReader
     public SceneObject FindObject(DataNode node) => FindObject(node, node.Text);
 
     /// <summary>Notes a fault and goes on.</summary>
-    public void Report(DataNode node, string message) => _session.Faults.AddRange(node.Fault(message).Faults);
+    public void Report(DataNode node, string message) => _shared.Faults.AddRange(node.Fault(message).Faults);
 
     /// <summary>Does some reading; a fault thrown by it is noted, and ends only that reading.</summary>
     public void Attempt(Action read)
@@ -74,12 +75,12 @@ public sealed class DataReader
         }
         catch (ContentException exception)
         {
-            _session.Faults.AddRange(exception.Faults);
+            _shared.Faults.AddRange(exception.Faults);
         }
     }
 
     /// <summary>Puts some reading off until the fields of the whole scene are set.</summary>
-    public void Later(Action read) => _session.Later.Enqueue(read);
+    public void Later(Action read) => _shared.Later.Enqueue(read);
 
     internal SceneObject FindObject(DataNode node, string path) =>
         Self is not null && Paths is not null
@@ -89,7 +90,7 @@ public sealed class DataReader
     internal void AddCheck(DataNode node, Func<string?> check)
     {
         if (IsChecking)
-            _session.Checks.Add((node, check));
+            _shared.Checks.Add((node, check));
     }
 
     internal DataReader At(SceneObject? self, ObjectPaths? paths) =>
@@ -106,23 +107,23 @@ public sealed class DataReader
     /// <summary>Does what was put off, runs the checks, and throws if anything at all was wrong.</summary>
     internal void Finish()
     {
-        while (_session.Later.TryDequeue(out var read))
+        while (_shared.Later.TryDequeue(out var read))
             Attempt(read);
 
         // Checks may rely on fields that a fault has left unset.
-        foreach (var (node, check) in _session.Faults.Count == 0 ? _session.Checks : [])
+        foreach (var (node, check) in _shared.Faults.Count == 0 ? _shared.Checks : [])
         {
             if (check() is { Length: > 0 } message)
                 Report(node, message.Trim().Replace('\n', ' '));
         }
 
-        if (_session.Faults.Count > 0)
-            throw new ContentException([.. _session.Faults.Distinct()]);
+        if (_shared.Faults.Count > 0)
+            throw new ContentException([.. _shared.Faults.Distinct()]);
     }
 
     private DataReader Under(FieldRuleAttribute? rule) => rule == Rule ? this : new(this) { Rule = rule };
 
-    private sealed record Session(DataAssetScope Assets, bool IsChecking)
+    private sealed record SharedState(DataAssetScope Assets, bool IsChecking)
     {
         public List<string> Faults { get; } = [];
         public Queue<Action> Later { get; } = [];

@@ -14,11 +14,8 @@ internal sealed class BlockGrid(Transform board, Transform origin, Vector2 block
     /// <summary>Enters a piece where it stands, unless it is out of bounds or in another's way.</summary>
     public bool TryPlace(Transform piece)
     {
-        foreach (var block in piece.Children)
-        {
-            if (!IsValidGridTransform(block))
-                return false;
-        }
+        if (!IsGroupValidGrid(piece))
+            return false;
         UpdateGroup(piece);
         return true;
     }
@@ -55,6 +52,16 @@ internal sealed class BlockGrid(Transform board, Transform origin, Vector2 block
     {
         var cells = (board.ToLocal(block.PositionXY) - board.ToLocal(origin.PositionXY)) / blockSize;
         return (Maths.Floor(cells.X), Maths.Floor(cells.Y));
+    }
+
+    private bool IsGroupValidGrid(Transform piece)
+    {
+        foreach (var block in piece.Children)
+        {
+            if (!IsValidGridTransform(block))
+                return false;
+        }
+        return true;
     }
 
     private bool IsValidGridTransform(Transform block)
