@@ -26,10 +26,6 @@ public sealed class DesktopHost : IHost, IDisposable
     public IContentStore Content { get; init; } = new ContentFolder(Path.Combine(AppContext.BaseDirectory, "content"));
     public IFileStore Saves { get; }
 
-    /// <summary>A scene that has been left holds little managed memory but many pixels, which the collector cannot see.</summary>
-    public static void CollectAfterEachLoad() =>
-        Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-
     public void WriteLog(LogLevel level, string message) => ConsoleLog.Write(level, message);
 
     public Task RunInBackground(Action work) => Task.Run(work);

@@ -22,7 +22,7 @@ static int Play(LaunchOptions options)
                 $"There is no scene '{scene}'. The scenes are {string.Join(", ", SceneFiles.Names)}."
             );
 
-        DesktopHost.CollectAfterEachLoad();
+        MemorySweeper.Start(host.Window.Surface);
         while (!runtime.HasQuit)
         {
             runtime.Step();

@@ -50,6 +50,9 @@ public sealed class Surface : IDisposable
         return png.ToArray();
     }
 
+    /// <summary>Drops the graphics card's copies of pictures. Those that are drawn again are copied anew.</summary>
+    public void ReleaseTextures() => _context?.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     public void Dispose()
     {
         _target?.Dispose();

@@ -19,9 +19,15 @@ public abstract class Singleton<T> : Component
 
     private sealed class Cache
     {
+        // Held weakly, or a manager that nobody asks for again would keep its whole scene in memory.
+        private readonly WeakReference<T?> _found = new(null);
         private int _absentAt = -1;
 
-        public T? Found { get; set; }
+        public T? Found
+        {
+            get => _found.TryGetTarget(out var manager) ? manager : null;
+            set => _found.SetTarget(value);
+        }
 
         public T? Get()
         {

@@ -14,7 +14,7 @@ internal sealed class FrameMeter
     private readonly SdlWindow _window;
     private readonly ConcurrentQueue<Task> _work = [];
     private readonly List<Task> _postponed = [];
-    private Scene? _scene;
+    private string? _scene;
     private SceneFigures? _figures;
     private double _longestWait;
     private int _frame;
@@ -49,10 +49,10 @@ internal sealed class FrameMeter
     {
         var isDrawn = _frame++ % FramesPerSample == 0;
         var (time, bytes) = Step(runtime, isDrawn);
-        if (Scenes.Active != _scene)
+        if (Scenes.Active.Name != _scene)
             BeginScene(isDrawn ? time : time + Draw());
         else if (isDrawn)
-            _figures!.AddDrawnFrame(time);
+            _figures!.AddDrawnFrame(time, Environment.WorkingSet);
         else
             _figures!.AddUndrawnFrame(time, bytes);
         _longestWait = Math.Max(_longestWait, FinishWork());
@@ -83,8 +83,8 @@ internal sealed class FrameMeter
     {
         if (_figures is not null)
             SceneEnded?.Invoke(_figures);
-        _scene = Scenes.Active;
-        _figures = new SceneFigures(_scene.Name, loadTime: _longestWait + firstFrameTime);
+        _scene = Scenes.Active.Name;
+        _figures = new SceneFigures(_scene, loadTime: _longestWait + firstFrameTime);
         _longestWait = 0;
     }
 

@@ -15,7 +15,7 @@ internal static class PlaythroughBenchmark
         using var desktop = new DesktopHost(new LaunchOptions(Path.GetTempPath()));
         var meter = new FrameMeter(desktop.Window);
         using var player = Player.Start("Benchmark", meter.Host);
-        DesktopHost.CollectAfterEachLoad();
+        MemorySweeper.Start(desktop.Window.Surface);
         PrintHeading();
 
         meter.SceneEnded += PrintScene;

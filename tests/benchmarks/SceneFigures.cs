@@ -3,19 +3,36 @@ namespace Orvo.Benchmarks;
 /// <summary>What was measured while one scene was played. Times are in milliseconds.</summary>
 internal sealed class SceneFigures(string scene, double loadTime)
 {
-    private const string Row = "{0,-16}{1,8}{2,7}{3,10}{4,8}{5,10}{6,7}{7,12}{8,8}";
+    private const string Row = "{0,-16}{1,8}{2,7}{3,10}{4,8}{5,10}{6,7}{7,12}{8,8}{9,6}";
 
     private readonly List<double> _drawnTimes = [];
     private readonly List<double> _logicTimes = [];
     private readonly List<double> _logicBytes = [];
+    private long _mostMemory;
 
     public static void PrintHeading()
     {
-        Console.WriteLine(Row, "", "frames", "drawn", "frame ms", "p99", "logic ms", "bytes", "allocating", "load s");
-        Console.WriteLine(Row, "goal", "", "", "10", "16.7", "0.3", "0", "", "1.5");
+        Console.WriteLine(
+            Row,
+            "",
+            "frames",
+            "drawn",
+            "frame ms",
+            "p99",
+            "logic ms",
+            "bytes",
+            "allocating",
+            "load s",
+            "MB"
+        );
+        Console.WriteLine(Row, "goal", "", "", "10", "16.7", "0.3", "0", "", "1.5", "400");
     }
 
-    public void AddDrawnFrame(double time) => _drawnTimes.Add(time);
+    public void AddDrawnFrame(double time, long memory)
+    {
+        _drawnTimes.Add(time);
+        _mostMemory = Math.Max(_mostMemory, memory);
+    }
 
     public void AddUndrawnFrame(double time, long bytes)
     {
@@ -34,6 +51,7 @@ internal sealed class SceneFigures(string scene, double loadTime)
             $"{Figure.Median(_logicTimes):0.000}",
             Figure.Median(_logicBytes),
             $"{100d * _logicBytes.Count(bytes => bytes > 0) / _logicBytes.Count:0}%",
-            $"{loadTime / 1000:0.00}"
+            $"{loadTime / 1000:0.00}",
+            _mostMemory >> 20
         );
 }

@@ -19,9 +19,12 @@ public sealed class SetAnimatorParameter : RepeatableAction
 
     protected override void Run()
     {
-        var value = _value is Var<float> number
-            ? number.Value
-            : (float)Conversions.Convert(_value.Boxed, typeof(float))!;
+        var value = _value switch
+        {
+            Var<float> number => number.Value,
+            Var<bool> flag => flag.Value ? 1 : 0,
+            _ => (float)Conversions.Convert(_value.Boxed, typeof(float))!,
+        };
         Target(_gameObject)?.GetComponent<Animator>()?.SetFloat(_parameter, value);
     }
 }

@@ -27,10 +27,11 @@ internal sealed class ContactRules
 
     public void Ignore(Collider2D a, Collider2D b, bool ignore)
     {
-        _ignored.RemoveWhere(static pair => pair.A.IsDestroyed || pair.B.IsDestroyed);
         if (ignore ? _ignored.Add(new(a, b)) : _ignored.Remove(new(a, b)))
             (a.Revision, b.Revision) = (a.Revision + 1, b.Revision + 1);
     }
+
+    public void ForgetDestroyed() => _ignored.RemoveWhere(static pair => pair.A.IsDestroyed || pair.B.IsDestroyed);
 
     public bool MayTouch(Collider2D a, Collider2D b)
     {

@@ -15,6 +15,7 @@ internal sealed class PhysicsWorld : IFrameService
 
     public void Step()
     {
+        Rules.ForgetDestroyed();
         _solver.Step(Bodies, Colliders);
         _triggers.Find(Colliders);
         _solver.Collisions.Deliver();

@@ -161,6 +161,10 @@ internal sealed class SimulatedBody(Transform transform, Rigidbody2D? source)
             return;
         WakeNeighbours(_body);
         _body.World.Remove(_body);
+
+        // The solver keeps stale references to its bodies, which must not lead back to a scene.
+        foreach (var fixture in _body.FixtureList)
+            fixture.Tag = null;
         _body = null;
         _parts.Clear();
     }

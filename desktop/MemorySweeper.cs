@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+
+namespace Orvo.Desktop;
+
+/// <summary>A scene that has been left holds little managed memory but many pixels, which the collector cannot see.</summary>
+public sealed class MemorySweeper : IFrameService
+{
+    // Late enough for the physics to have let go of the old scene, and early enough for the curtain to hide the pause.
+    private const int FramesToWait = 4;
+
+    private const string CLibrary = "libc.so.6";
+    private const int MapThresholdOption = -3;
+    private const int MapThreshold = 256 << 10;
+
+    private static readonly bool HasGlibc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _);
+
+    private int _framesLeft;
+
+    public FrameStage Stage => FrameStage.Clocks;
+
+    /// <summary>From now on, gives a scene's pictures back to the system when the next scene has opened.</summary>
+    public static void Start(Surface surface)
+    {
+        // Left to itself, the allocator would learn to keep freed pictures, in a separate heap for each thread.
+        if (HasGlibc)
+            _ = SetAllocatorOption(MapThresholdOption, MapThreshold);
+
+        Scenes.Loaded += _ =>
+        {
+            surface.ReleaseTextures();
+            Services.Get<MemorySweeper>()._framesLeft = FramesToWait;
+        };
+    }
+
+    public void Step()
+    {
+        if (_framesLeft == 0 || --_framesLeft > 0)
+            return;
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        if (HasGlibc)
+            _ = TrimHeaps(0);
+    }
+
+    [DllImport(CLibrary, EntryPoint = "mallopt")]
+    private static extern int SetAllocatorOption(int option, int value);
+
+    [DllImport(CLibrary, EntryPoint = "malloc_trim")]
+    private static extern int TrimHeaps(nuint padding);
+}
