@@ -9,8 +9,6 @@ namespace Orvo.Benchmarks;
 /// </summary>
 internal sealed class FrameMeter
 {
-    public const int FramesPerSample = 10;
-
     private readonly SdlWindow _window;
     private readonly ConcurrentQueue<Task> _work = [];
     private readonly List<Task> _postponed = [];
@@ -31,6 +29,7 @@ internal sealed class FrameMeter
     public event Action<SceneFigures>? SceneEnded;
 
     public HeadlessHost Host { get; }
+    public required int FramesPerSample { get; set; }
 
     private static double Since(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 

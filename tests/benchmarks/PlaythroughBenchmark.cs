@@ -7,13 +7,15 @@ namespace Orvo.Benchmarks;
 internal static class PlaythroughBenchmark
 {
     private const int Passes = 3;
+    private const int FirstFramesPerSample = 10;
+    private const int LaterFramesPerSample = 60;
     private const double Megabyte = 1 << 20;
     private const double SecondsInMenu = 20;
 
     public static void Run()
     {
         using var desktop = new DesktopHost(new LaunchOptions(Path.GetTempPath()));
-        var meter = new FrameMeter(desktop.Window);
+        var meter = new FrameMeter(desktop.Window) { FramesPerSample = FirstFramesPerSample };
         using var player = Player.Start("Benchmark", meter.Host);
         MemorySweeper.Start(desktop.Window.Surface);
         PrintHeading();
@@ -24,12 +26,12 @@ internal static class PlaythroughBenchmark
         Story.Play(player);
         meter.SceneEnded -= PrintScene;
 
+        meter.FramesPerSample = LaterFramesPerSample;
         var first = PrintMemory(pass: 1);
         var last = first;
         for (var pass = 2; pass <= Passes; pass++)
         {
-            player.Click("Choices/NewGame");
-            player.Click("StartOver/Yes");
+            player.Click("Choices/Play");
             Story.Play(player);
             last = PrintMemory(pass);
         }
@@ -49,8 +51,9 @@ internal static class PlaythroughBenchmark
     {
         Console.WriteLine(
             $"""
-            Each scene during its playthrough. One frame in {FrameMeter.FramesPerSample} is drawn and presented; the others give the logic's time,
+            Each scene during its playthrough. One frame in {FirstFramesPerSample} is drawn and presented; the others give the logic's time,
             its bytes and the share of frames that allocate. A load ends with the first frame shown. No sound is mixed.
+            The later passes, which are for memory alone, draw one frame in {LaterFramesPerSample}.
             """
         );
         SceneFigures.PrintHeading();
