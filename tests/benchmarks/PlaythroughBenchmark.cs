@@ -27,13 +27,13 @@ internal static class PlaythroughBenchmark
         meter.SceneEnded -= PrintScene;
 
         meter.FramesPerSample = LaterFramesPerSample;
-        var first = PrintMemory(pass: 1);
+        var first = PrintMemory(player, pass: 1);
         var last = first;
         for (var pass = 2; pass <= Passes; pass++)
         {
             player.Click("Choices/Play");
             Story.Play(player);
-            last = PrintMemory(pass);
+            last = PrintMemory(player, pass);
         }
 
         Figure.Print(
@@ -59,8 +59,10 @@ internal static class PlaythroughBenchmark
         SceneFigures.PrintHeading();
     }
 
-    private static (long Resident, long Managed) PrintMemory(int pass)
+    private static (long Resident, long Managed) PrintMemory(Player player, int pass)
     {
+        // The last scene is swept away a few frames after the menu has opened.
+        player.Wait(1);
         var managed = GC.GetTotalMemory(forceFullCollection: true);
         var resident = Environment.WorkingSet;
         Figure.Print($"Memory in the menu after pass {pass}", Describe(resident, managed), "");
