@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Orvo.Engine.Actions;
 
@@ -37,6 +38,11 @@ public sealed class GetProperty : RepeatableAction, IFinishesReading
     private Action Copier<T>(object source, MethodInfo getter)
     {
         var get = getter.CreateDelegate<Func<T>>(source);
-        return _store is Var<T> same ? () => same.Value = get() : () => _store.Boxed = get();
+        return _store switch
+        {
+            Var<T> same => () => same.Value = get(),
+            Var<int> number when typeof(T).IsEnum => () => number.Value = Unsafe.BitCast<T, int>(get()),
+            _ => () => _store.Boxed = get(),
+        };
     }
 }
