@@ -94,17 +94,17 @@ public sealed partial class ClickerObject
         if (Owned || !Bank.TryToSpend(price, position, useAlternativeUIFX: false))
             return;
 
-        SetState(ClickerState.Clickable);
         if (_animator?.HasParameter(Animator.Hash(AllowClicksParameter)) == true)
             _animator.SetBool(AllowClicksParameter, _allowClicks);
         _animator?.SetTrigger("Buy");
-        _animator?.SetTrigger("Ready");
         ShowBought(true);
         if (_normalRenderer is null)
             GetComponent<Collider2D>()?.Enabled = false;
         _priceText?.Transform.SetParent(_normalGao.Transform);
-        _priceText?.SinkAway().OnDone(() => _priceText.SceneObject.SetActive(false));
         _buyEvent.Invoke();
+        _priceText?.SinkAway().OnDone(() => _priceText.SceneObject.SetActive(false));
+        SetState(ClickerState.Clickable);
+        _animator?.SetTrigger("Ready");
     }
 
     private void ShowBought(bool isBought)

@@ -161,7 +161,7 @@ public sealed partial class ClickerObject : Component
 
     private void Complete()
     {
-        if (_shopRenderer is { SceneObject.IsActive: true } && !_startOwned)
+        if (_shopRenderer is { SceneObject.IsActive: true })
             SceneObject.SetActive(false);
         else if (_normalGao.IsActiveSelf)
         {

@@ -121,10 +121,16 @@ public sealed class Room : Component, IFreezable
         private Transform _endWp = null!;
 
         [Serialized]
+        private Transform? _cameraTeleportDummy;
+
+        [Serialized]
         private int _nextRoomId;
 
         public Transform StartWp => _startWp;
         public Transform EndWp => _endWp;
+
+        /// <summary>A camera point that the scene keeps with the exit; the walk and the teleport do not use it.</summary>
+        public Transform? CameraTeleportDummy => _cameraTeleportDummy;
         public int NextRoomId => _nextRoomId;
     }
 }

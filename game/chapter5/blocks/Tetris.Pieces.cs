@@ -20,10 +20,14 @@ public sealed partial class Tetris
     private Transform? _group;
     private Transform? _nextGroup;
 
+    /// <summary>Puts a new piece at the top; it enters the grid when it first moves.</summary>
     private void SpawnStart()
     {
+        _group = Chance.Pick(_pieces).Group.Instantiate(_groupContainer).Transform;
+        _group.Position = _spawner.Position;
+        _group.Rotation = _boardTransform.Rotation;
+        MakeActive(_group);
         PreviewPiece();
-        SpawnNext();
     }
 
     /// <summary>Brings the previewed piece into play, and says whether there is room for it.</summary>
@@ -32,10 +36,15 @@ public sealed partial class Tetris
         _group = _nextGroup!;
         _group.SetParent(_groupContainer, keepWorldPose: false);
         _group.Position = _spawner.Position;
-        foreach (var block in _group.Children)
-            block.SceneObject.Require<SpriteRenderer>().Sprite = _activeBlockSprite;
+        MakeActive(_group);
         PreviewPiece();
         return _grid.TryPlace(_group);
+    }
+
+    private void MakeActive(Transform group)
+    {
+        foreach (var block in group.Children)
+            block.SceneObject.Require<SpriteRenderer>().Sprite = _activeBlockSprite;
     }
 
     private void PreviewPiece()

@@ -95,15 +95,24 @@ public sealed class FakeCreditsWord : Pickable
         if (!SnappedOnSlot)
             return;
 
-        ComeLoose();
-        var (view, reach) = (_sceneCamera.Transform.Position, _sceneCamera.OrthographicSize);
+        Dress(_plateWithShadow, _normalLayer, _normalSortingLayer);
+        Transform.SetParent(_namesContainer);
+        var view = _sceneCamera.Transform.Position;
+        var reach = _sceneCamera.OrthographicSize;
         if (Transform.Position.Y < view.Y - reach)
             Transform.Position += new Vector3(0, 2 * reach + Transform.Position.Y - _scrollBottomRef.Position.Y, 0);
         Controller.MovePickableInFrontOfCamera(this, _slotCamera, _looseCamera);
         Controller.MovePickableToFront(this);
+
+        // A glide into the slot that is cut short would leave the simulation off, and the plate hanging.
+        Body.Simulated = true;
         Body.IsKinematic = false;
         if (useJumpForce)
             Body.AddImpulse(new(Chance.Range(0, JumpImpulse) * (Transform.Position.X < view.X ? 1 : -1), JumpImpulse));
+        Physics.IgnoreCollision(ActiveCollider!, _groundCollider, false);
+        Release(_currentSlot);
+        Tween.KillAll(Transform);
+        SetSnapped(false);
     }
 
     protected override void OnStart()
@@ -145,11 +154,17 @@ public sealed class FakeCreditsWord : Pickable
         if (slot is null)
             return;
 
+        Release(slot);
+
         // The end of its glide into the slot would have switched the simulation back on.
         Tween.KillAll(Transform);
         Body.Simulated = true;
-        slot.Layer = _slotEmptyLayer;
-        slot.GetStateMachine()?.SendEvent(ReleasedEvent);
+    }
+
+    private void Release(SceneObject? slot)
+    {
+        slot?.Layer = _slotEmptyLayer;
+        slot?.GetStateMachine()?.SendEvent(ReleasedEvent);
     }
 
     private void SnapInto(SceneObject slot)

@@ -22,11 +22,12 @@ public sealed partial class Pacman
         public bool HasPath => _path.Count > 0;
         public bool IsAtPathEnd => _pathIndex >= _path.Count - 1;
 
-        /// <summary>Takes the cell where it stands as the one it starts from.</summary>
+        /// <summary>Takes the cell where it stands as the one it starts from. It has no destination until it is sent somewhere.</summary>
         public void Enter(Maze maze)
         {
             _maze = maze;
-            DestPoint = Point = _defaultPoint = maze.GetPointFromPos(_transform.PositionXY) ?? default;
+            _defaultPoint = maze.GetPointFromPos(_transform.PositionXY) ?? default;
+            Point = _defaultPoint;
         }
 
         public void Reset()

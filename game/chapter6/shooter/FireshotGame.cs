@@ -207,8 +207,8 @@ public sealed class FireshotGame : Singleton<FireshotGame>, IFocusable
 
     public void DestroyProjectile(FireshotProjectile projectile)
     {
-        if (Return(projectile))
-            PlayEffect(_laserImpactSoundName);
+        PlayEffect(_laserImpactSoundName);
+        ReturnProjectile(projectile);
     }
 
     internal void PlayEffect(string sound, ShakePreset? shake)
@@ -314,6 +314,7 @@ public sealed class FireshotGame : Singleton<FireshotGame>, IFocusable
         if (!_pieces.Remove(piece))
             return false;
 
+        // Reset first: an enemy taken back mid-explosion would otherwise come out of the pool still exploding.
         piece.Reinit();
         Pools.Return(piece.Gao);
         return true;

@@ -121,12 +121,12 @@ public sealed class HazardTests
     }
 
     [Fact]
-    public void SnakesFallWaveByWaveAndAllLeaveTogether()
+    public void SnakesFallWaveByWaveAndAllLeaveTogetherOnceOnly()
     {
         using var rig = new DungeonRig(
             $$"""
             - name: Pit
-              components: [Snakes: { waveArray: [One, Two], poufPrefab: dungeon/puff, snakeFallenEvent: {{Note(
+              components: [Snakes: { waveArray: [One, Two], poufPrefab: dungeon/puff, depopSoundname: Chap04_Hop, snakeFallenEvent: {{Note(
                 "fallen"
             )}} }]
               children:
@@ -144,9 +144,15 @@ public sealed class HazardTests
         }
         Assert.Equal(["fallen", "fallen"], rig.Notes);
 
+        // One is blown away first: the others go, and a second call finds nobody left to send off.
+        var sounds = rig.Game.RecordSounds();
+        pit.SceneObject.FindBelow<ModifiableObject>()!.SceneObject.SetActive(false);
         pit.DepopAll();
         rig.Game.Run(0.4);
         Assert.Empty(pit.SceneObject.FindAllBelow<ModifiableObject>());
+        pit.DepopAll();
+        rig.Game.Run(0.4);
+        Assert.Equal(2, sounds.Count(sound => sound == "Chap04_Hop"));
     }
 
     private static string Wave(Direction direction) =>

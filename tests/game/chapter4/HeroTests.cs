@@ -35,6 +35,22 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
+    public void WithoutALifeVariableHeCountsHisHeartsAndStillDies()
+    {
+        using var rig = new DungeonRig(hero: "[RpgHero: { heroFsm: null }]");
+        var hearts = rig.Game.Find("Hearts").FindAllBelow<Image>().ToArray();
+
+        for (var hit = 0; hit < 3; hit++)
+        {
+            rig.Hero.ApplyDamage();
+            rig.Game.Run(1.5);
+        }
+
+        Assert.Equal([0.25f, 0.25f, 0.25f], hearts.Select(heart => heart.Alpha));
+        Assert.Equal(["EVT_HeroDamaged", "EVT_HeroDamaged", "EVT_Death"], rig.Events);
+    }
+
+    [Fact]
     public void WhileHeCarriesSomethingTheHammerStrikesThatAndItsSizeSetsHisPace()
     {
         var (box, pace) = (Game.Get<ModifiableObject>("Box"), _rig.Hero.Agent.speed);

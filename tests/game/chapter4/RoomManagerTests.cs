@@ -44,6 +44,9 @@ public sealed class RoomManagerTests
         Assert.Equal(room, rig.Game.VariableOf<int>("RoomManager", "PreviousRoomId").Value);
         Assert.Equal(rig.At($"{next}/Entrance"), rig.At("Hero"));
         rig.AssertAt("View", 0, 0);
+
+        // He does not walk on the spot, however long the camera took.
+        Assert.True(rig.Game.Get<Animator>("Hero/Body").CurrentState().Is("Idle"));
     }
 
     [Fact]

@@ -82,6 +82,44 @@ public sealed class WaterAndLightTests
     }
 
     [Fact]
+    public void TheHammerOnASunThatIsDimmingDimsItOnFromWhereItWas()
+    {
+        using var rig = new DungeonRig(
+            """
+            - { name: Column, active: false, children: [name: Beam, name: Spot] }
+            - name: Ray
+            - name: Sun
+              template: dungeon/prop
+              with: { kind: Sun }
+              components:
+                - Sun: { sunHUDTopRayTransform: Ray, sunColumn: Column, sunRayMask: Beam, sunSpot: Spot, rayScaleCurve: [[0, 0], [0.45, 1]] }
+            """
+        );
+        var (column, beam) = (rig.Game.Find("Column"), rig.Game.Find("Column/Beam").Transform);
+        rig.Resize("Sun", ModifierState.Enlarged);
+        rig.Game.RunUntil(() => beam.LocalScale.X < 0.6f, 10);
+
+        var dimmedTo = beam.LocalScale.X;
+        rig.Game.Get<Sun>("Sun").Shrink();
+        var widest = 0f;
+        for (; column.IsActive; rig.Game.Step())
+            widest = Math.Max(widest, beam.LocalScale.X);
+
+        Assert.InRange(widest, 0.01f, dimmedTo);
+    }
+
+    [Fact]
+    public void ALightThatFollowsWithNothingNamedFollowsItsBearer()
+    {
+        using var rig = new DungeonRig(
+            "- { name: Bearer, children: [{ name: Lamp, position: [1, 0], components: [FlickeringLightMask: { isFollow: true }] }] }"
+        );
+        rig.Game.Step();
+
+        Assert.Equal(rig.At("Bearer"), rig.At("Bearer/Lamp"));
+    }
+
+    [Fact]
     public void ALightGrowsByHalfAsMuchAsItsBearerAndFlickersWithinItsIntensity()
     {
         using var rig = new DungeonRig(

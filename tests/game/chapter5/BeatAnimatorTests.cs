@@ -60,6 +60,44 @@ public sealed class BeatAnimatorTests
         Assert.False(rig.Shows("Dot"));
     }
 
+    [Fact]
+    public void APauseThatComesInTheMiddleOfAFrameSkipsJustThePause()
+    {
+        using var rig = new BeatGameRig(
+            """
+            - name: Switch
+              components:
+                - StateMachine:
+                    states:
+                      Running: { do: [Delay: { time: 1.5 }], on: { FINISHED: Paused } }
+                      Paused: { do: [Call: { target: "Lamp:AnimatorDspTicker", call: Pause }, Delay: { time: 1 }], on: { FINISHED: Resumed } }
+                      Resumed: { do: [Call: { target: "Lamp:AnimatorDspTicker", call: Unpause }] }
+            - { name: Dot, active: false }
+            - name: Lamp
+              components:
+                - Animator: { play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                - AnimatorDspTicker: { redDot: Dot }
+            - name: Twin
+              components:
+                - Animator: { play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                - AnimatorDspTicker: { redDot: Dot }
+            """
+        );
+        rig.Beat();
+        var (pausedAt, resumedAt) = (double.NaN, double.NaN);
+        while (double.IsNaN(resumedAt))
+        {
+            rig.Game.Step();
+            if (double.IsNaN(pausedAt) && rig.Game.StateOf("Switch") == "Paused")
+                pausedAt = Audio.Time;
+            if (rig.Game.StateOf("Switch") == "Resumed")
+                resumedAt = Audio.Time;
+        }
+        rig.Game.Run(1);
+
+        Assert.Equal(resumedAt - pausedAt, rig.PositionOf("Twin").X - rig.PositionOf("Lamp").X, 0.001);
+    }
+
     [Theory]
     [InlineData(20, 3)]
     [InlineData(2, 1)]

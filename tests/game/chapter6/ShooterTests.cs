@@ -49,6 +49,20 @@ public sealed class ShooterTests
     }
 
     [Fact]
+    public void AnEnemyThatExplodedComesBackFromThePoolWhole()
+    {
+        using var game = Launch(bonusChance: 0);
+        var sounds = game.RecordSounds();
+        game.RunUntil(() => sounds.Contains(EnemyDeath));
+        var first = Live<FireshotEnemy>()[0];
+        game.RunUntil(() => !first.SceneObject.IsActive);
+
+        game.RunUntil(() => first.SceneObject.IsActive);
+        Assert.True(first.Require<Collider2D>().Enabled);
+        Assert.NotSame(FireshotGame.Instance!.ExplosionSprite, first.Require<SpriteRenderer>().Sprite);
+    }
+
+    [Fact]
     public void AnEnemysTouchClearsTheFieldAndRestartsTheRunASecondLater()
     {
         using var game = Launch(fireDelay: Never);

@@ -110,7 +110,10 @@ public sealed class BuyUIObject : Component
         if (_changeOnlyPriceValue)
             Show(PriceLine(""));
         else
+        {
             Show(_objectNameId, $"\n{PriceLine("")}");
+            _priceText.Transform.LocalPosition = _textStartPos;
+        }
         if (!_showAppearAnimOnStart)
             _animator?.Play("WaitToBuy");
     }

@@ -62,7 +62,6 @@ public sealed class Snakes : Component
     {
         _snakeList.Shuffle();
         StartRoutine(DepopCoroutine([.. _snakeList]));
-        _snakeList.Clear();
     }
 
     private IEnumerable<Wait> PopCoroutine(Transform[] snakes)
@@ -105,7 +104,8 @@ public sealed class Snakes : Component
     {
         ShakePostEffectController.Instance?.Shake(_depopShake, continuous: true, useUnscaledTime: false);
         var delay = FirstDepopDelay;
-        foreach (var snake in snakes)
+        // The list keeps every snake that ever fell: one already gone leaves no puff behind.
+        foreach (var snake in snakes.Where(snake => snake.IsAlive() && snake.IsActiveSelf))
         {
             var puff = _poufPrefab.Instantiate(snake.Transform.Position + _poufOffset);
             puff.FindBelow<ParticleEmitter>()?.SortingOrder = snake.Require<SortingGroup>().SortingOrder;

@@ -34,6 +34,7 @@ public sealed partial class RpgHero
     private Hook _deathEvent = new();
 
     private Routine? _blink;
+    private int? _ownLife;
 
     private bool IsInvincible => _blink is { IsRunning: true };
 
@@ -43,8 +44,7 @@ public sealed partial class RpgHero
         if (IsInvincible || _lifeHearts is [])
             return;
 
-        var variable = _heroFsm?.Variables.Find<int>("Life");
-        var life = variable is null ? _lifeHearts.Length : variable.Value = Math.Max(0, variable.Value - 1);
+        var life = LoseLife();
         foreach (var (index, heart) in _lifeHearts.Index())
             heart.Alpha = index < life ? 1 : _emptyHeartAlpha;
 
@@ -53,6 +53,16 @@ public sealed partial class RpgHero
             _blink = StartRoutine(BlinkCoroutine());
         else
             Dead();
+    }
+
+    /// <summary>Takes one from the bound "Life", or, without one, from a count of his own that starts with the hearts.</summary>
+    private int LoseLife()
+    {
+        if (_heroFsm?.Variables.Find<int>("Life") is { } variable)
+            return variable.Value = Math.Max(0, variable.Value - 1);
+
+        _ownLife = Math.Max(0, (_ownLife ?? _lifeHearts.Length) - 1);
+        return _ownLife.Value;
     }
 
     /// <summary>Takes a heart and throws him back; it ends when he can be hit again.</summary>

@@ -178,7 +178,6 @@ public partial class ModifiableObject
     private void StartCycle(ModifierState size, Action announce)
     {
         SizeState = size;
-        ScalingStep = ScalingState.Normal;
         StateMachine.Sender = SceneObject;
         announce();
         _scaleCoroutine = StartRoutine(CycleCoroutine(isShrink: size == ModifierState.Shrinked));
@@ -253,6 +252,10 @@ public partial class ModifiableObject
         SetScale(1);
     }
 
-    private void EndCycle() =>
-        (SizeState, ScalingStep, _scaleCoroutine) = (ModifierState.Normal, ScalingState.Normal, null);
+    private void EndCycle()
+    {
+        SizeState = ModifierState.Normal;
+        ScalingStep = ScalingState.Normal;
+        _scaleCoroutine = null;
+    }
 }

@@ -27,17 +27,22 @@ public sealed class FlickeringLightMask : Component
     private Transform? _refTransform;
 
     private float _defaultScale;
+    private Transform? _scaleRef;
     private float _headStart;
 
-    protected override void OnStart() =>
-        (_defaultScale, _headStart) = (Transform.LocalScale.X, Chance.Range(0, LongestHeadStart));
+    protected override void OnStart()
+    {
+        _defaultScale = Transform.LocalScale.X;
+        _scaleRef = _refTransform ?? Transform.Parent;
+        _headStart = Chance.Range(0, LongestHeadStart);
+    }
 
     protected override void OnFrame()
     {
-        if (_isFollow && _refTransform is not null)
-            Transform.Position = _refTransform.Position;
+        if (_isFollow && _scaleRef is not null)
+            Transform.Position = _scaleRef.Position;
 
-        var referenceScale = (_refTransform ?? Transform.Parent)?.LocalScale.X ?? 1;
+        var referenceScale = _scaleRef?.LocalScale.X ?? 1;
         var scale = new Vector2(_defaultScale * float.Lerp(1, referenceScale, _ratioOfParentScaleToAdd));
         if (_isFlickering)
         {

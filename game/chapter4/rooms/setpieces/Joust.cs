@@ -112,7 +112,9 @@ public sealed class Joust : Component
     private void Begin(bool isInverse)
     {
         StopRoutines();
-        (_isPaused, _isInverse, _stillWalking) = (false, isInverse, 0);
+        _isPaused = false;
+        _isInverse = isInverse;
+        _stillWalking = 0;
         StartRoutine(SizeCheckCoroutine());
         _bouts = StartRoutine(BoutsCoroutine());
     }
@@ -121,6 +123,7 @@ public sealed class Joust : Component
     {
         while (true)
         {
+            IsInRecuperation = false;
             if (_isGuardBigger != _hero.SizeState < _guard.SizeState)
                 TurnTables();
             yield return Wait.NextFrame;
@@ -148,13 +151,17 @@ public sealed class Joust : Component
     {
         while (true)
         {
-            (IsInRecuperation, _stillWalking) = (false, 0);
+            _stillWalking = 0;
+            var isClash = !_isInverse && _isGuardBigger;
             yield return Wait.For(
                 _isInverse ? AssaultCoroutine(_leftX, 1)
-                : _isGuardBigger ? ClashCoroutine()
+                : isClash ? ClashCoroutine()
                 : AssaultCoroutine(_rightX, -1)
             );
-            IsInRecuperation = true;
+
+            // Only a bout in which the guard keeps his post says so, and the size check clears it in the next frame.
+            if (!isClash)
+                IsInRecuperation = true;
             yield return Yielders.Get(_recuperationTime);
         }
     }
