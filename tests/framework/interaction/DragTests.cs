@@ -66,18 +66,44 @@ public sealed class DragTests
         Assert.True(game.Get<Collider2D>("Key").Enabled);
     }
 
-    [Fact]
-    public void APickableHiddenWhileItIsHeldIsAtHomeWhenItIsShownAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APickableHiddenWhileHeldOrOnItsWayHomeIsHomeAndSaysSo(bool onItsWay)
     {
-        using var game = OpenKeyAndLock("restorePosOnDrop: true");
-        var key = game.Find("Key");
+        using var game = Open(
+            """
+            - name: Key
+              layer: Pickable
+              position: [-3, 0]
+              components:
+                - SpriteRenderer: { sprite: ui/lock, sortingOrder: 5 }
+                - BoxCollider2D: {}
+                - Pickable: { fsmController: Director, dropEvent: EVT_Drop, restorePosOnDrop: true }
+            - name: Stone
+              layer: Pickable
+              position: [3, 0]
+              components: [SpriteRenderer: { sprite: ui/lock, sortingOrder: 7 }, BoxCollider2D: {}, Pickable: {}]
+            """
+        );
+        var (key, look, events) = (game.Find("Key"), game.Get<SpriteRenderer>("Key"), game.RecordEvents("Director"));
 
         game.PressAt(-3, 0);
         game.Point(0, -2);
+        Assert.NotEqual(5, look.SortingOrder);
+        if (onItsWay)
+        {
+            game.LetGo();
+            game.Step(5);
+        }
         key.SetActive(false);
-        game.LetGo();
+        if (!onItsWay)
+            game.LetGo();
         key.SetActive(true);
+        game.Step(2);
 
+        Assert.Equal(["EVT_Drop"], events);
+        Assert.Equal(5, look.SortingOrder);
         game.AssertAt("Key", -3, 0);
         Assert.True(game.Get<Collider2D>("Key").Enabled);
     }
