@@ -178,6 +178,61 @@ public sealed class DragTests
         Assert.False(Controller.IsDragging);
     }
 
+    [Fact]
+    public void AHotspotHiddenUnderThePickableIsNotDroppedOnto()
+    {
+        using var game = OpenKeyAndLock("restorePosOnDrop: true");
+        var events = game.RecordEvents("Director");
+
+        game.PressAt(-3, 0);
+        game.Point(3, 0);
+        game.Find("Lock").SetActive(false);
+        game.LetGo();
+        game.Run(5);
+
+        Assert.Equal(["EVT_Pick", "EVT_Over", "EVT_Drop"], events);
+        game.AssertAt("Key", -3, 0);
+    }
+
+    [Fact]
+    public void ALockedSlideStaysPutWhenTheFingerIsLiftedRatherThanLeapToTheCorner()
+    {
+        using var game = OpenKeyAndLock("constraint: Y_Locked, snapToCursor: false", byTouch: true);
+
+        game.PressAt(-3, 0);
+        game.Point(0, 0);
+        Controller.SetCursorState(CursorState.Locked);
+        game.LetGo();
+        game.Step(5);
+
+        Assert.True(Controller.IsDragging);
+        game.AssertAt("Key", 0, 0);
+    }
+
+    [Fact]
+    public void ADragThatItsPickEventEndsLeavesNoDragCursorBehind()
+    {
+        using var game = Open(
+            """
+            - name: Key
+              layer: Pickable
+              components:
+                - SpriteRenderer: { sprite: ui/lock }
+                - BoxCollider2D
+                - StateMachine: { states: { Idle: { on: { EVT_Pick: Dropped } }, Dropped: { do: [CursorDrop] } } }
+                - Pickable: { fsmController: ., pickEvent: EVT_Pick, constraint: Y_Locked }
+            """
+        );
+        var cursor = game.Find("Interaction/InteractionController/DragCursor");
+
+        game.PressAt(0, 0);
+        game.Point(2, 0);
+
+        Assert.False(Controller.IsDragging);
+        Assert.False(cursor.IsActive);
+        game.AssertAt("Key", 0, 0);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
