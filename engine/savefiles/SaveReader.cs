@@ -56,6 +56,11 @@ public sealed class SaveReader(byte[] bytes) : BinaryReader(new MemoryStream(byt
     /// <summary>Reads into an object with the record that is registered for its class.</summary>
     public void ReadRecord(object target) => SaveRecords.For(target.GetType()).ReadInto(target, this);
 
+    public override double ReadDouble() =>
+        base.ReadDouble() is var value && double.IsFinite(value)
+            ? value
+            : throw new InvalidDataException("A number is not finite.");
+
     private int Plausible(int count) =>
         count >= 0 && count <= Remaining
             ? count

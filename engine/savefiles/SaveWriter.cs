@@ -7,6 +7,10 @@ public sealed class SaveWriter() : BinaryWriter(new MemoryStream())
     public override void Write(float value) =>
         base.Write(float.IsFinite(value) ? value : throw new InvalidDataException("A number is not finite."));
 
+    /// <inheritdoc cref="Write(float)"/>
+    public override void Write(double value) =>
+        base.Write(double.IsFinite(value) ? value : throw new InvalidDataException("A number is not finite."));
+
     public void Write(Vector2 value) => WriteFloats(value.X, value.Y);
 
     public void Write(Vector3 value) => WriteFloats(value.X, value.Y, value.Z);

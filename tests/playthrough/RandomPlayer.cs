@@ -96,6 +96,7 @@ internal sealed class RandomPlayer(Player player, int seed)
         Release();
     }
 
+    /// <summary>Runs an errand through the menus. A button that is not there to press now is passed over.</summary>
     private void Fiddle()
     {
         string[][] errands =
@@ -104,17 +105,31 @@ internal sealed class RandomPlayer(Player player, int seed)
             [
                 "PauseButton",
                 "Choices/Options",
-                Pick(["Language/List/Next", "Language/List/Previous"]),
+                Pick(["Settings/Language/Next", "Settings/Language/Previous"]),
                 "OverPauseButton",
             ],
-            ["HelpButton", "HintMarker", "Slot1", "HelpButton"],
+            ["HelpButton", "HintMarker", "HintPanel/Slot1", "HelpButton"],
         ];
         foreach (var path in Pick(errands))
         {
-            if (!HasLeftScene && Spot(path) is { } spot)
-                Click(spot);
+            if (HasLeftScene)
+                return;
+            var spots = AllAt(path).SelectMany(target => ((Place)target).PressablePoints().Take(1)).ToList();
+            if (spots.Count > 0)
+                Click(Pick(spots));
             Game.Step(_random.Next(1, 45));
         }
+    }
+
+    /// <summary>Every object of the scene, shown or not, at a path; an errand that names nothing is a fault of its own.</summary>
+    private List<SceneObject> AllAt(string path)
+    {
+        var found = _scene
+            .Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(each => each.Path == path || each.Path.EndsWith('/' + path, StringComparison.Ordinal))
+            .ToList();
+        Assert.True(found.Count > 0, $"Random play has an errand for \"{path}\", which {_scene.Name} does not hold.");
+        return found;
     }
 
     private void Click(Vector2 point)

@@ -116,8 +116,10 @@ public static class LocalizationManager
             : null;
     }
 
+    // Named values such as "NaN" or "Infinity", and numbers too large for a float, are no delay: a timer would never end.
     private static bool TryReadDelay(string text, out float delay) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out delay) || text.Length == 0;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out delay) && float.IsFinite(delay)
+        || text.Length == 0;
 
     /// <summary>Who speaks a line, how many seconds to wait after it, and which face to show.</summary>
     public sealed record LangData(string CharacterName, float DelayAtEnd, string Expression);

@@ -77,9 +77,21 @@ public sealed partial class PauseController : Singleton<PauseController>
         Time.Scale = isFrozen ? 0 : 1;
     }
 
+    // Silent before it stops, and going again before it is heard.
     private void FreezeBuses(bool isFrozen)
     {
-        foreach (var name in _audioBusNames)
-            Audio.Bus(name).Muted = Audio.Bus(name).Paused = isFrozen;
+        foreach (var bus in _audioBusNames.Select(Audio.Bus))
+        {
+            if (isFrozen)
+            {
+                bus.Muted = true;
+                bus.Paused = true;
+            }
+            else
+            {
+                bus.Paused = false;
+                bus.Muted = false;
+            }
+        }
     }
 }

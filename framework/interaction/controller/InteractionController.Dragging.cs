@@ -164,6 +164,7 @@ public sealed partial class InteractionController
 
     private void Slide(Pickable pickable)
     {
+        // A lifted finger has no position, so a locked slide waits where the finger left it.
         if (!GetInputDown() && !Locked)
             Release();
         else if (StaysHeldOverHotspots(pickable) && (GetInputDown() || !IsMobile))

@@ -16,6 +16,7 @@ public sealed partial class InteractionController
     {
         if (_currentPickable is not { } pickable)
             return false;
+        // A hotspot hidden since it was last under the pickable would take it and never deliver its rows.
         if (!pickable.CanTrigger || _lastOverHotspot.OrNull() is not { SceneObject.IsActive: true } hotspot)
         {
             FileLog.Write("DROP", pickable.SceneObject.Name);

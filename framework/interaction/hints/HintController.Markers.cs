@@ -54,15 +54,17 @@ public sealed partial class HintController
     }
 
     /// <summary>Where a source appears, in world units from the middle of the overlay.</summary>
+    /// <remarks>
+    /// Of the cameras that may draw it, the one that has it in view places it: cameras that share layers can stand far
+    /// apart, each over its own part of the world.
+    /// </remarks>
     private Vector2? PlaceOnOverlay(HintSource source)
     {
         var position = source.MarkerPosition;
         var camera = _interactionCameras
             .Where(each => each.CullingMask.Contains(source.Renderer.SceneObject.Layer))
             .MaxBy(each => each.IsRunning && each.PixelRect.Contains(each.WorldToScreen(position)));
-        return camera is null
-            ? null
-            : _hintCamera.ScreenToWorld(camera.WorldToScreen(position)).XY - _hintCamera.Transform.PositionXY;
+        return camera is null ? null : position - camera.Transform.PositionXY;
     }
 
     private void AddMarker(HintDefinition definition, Renderer source, Vector2 place)

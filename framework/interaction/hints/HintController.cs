@@ -61,9 +61,11 @@ public sealed partial class HintController : Singleton<HintController>
     /// <summary>Answers the help button, which does nothing during a cut-scene.</summary>
     public void ToggleHintMode(bool state)
     {
-        if (!Enabled || InteractionController.Instance?.GetCursorState() is not (null or CursorState.Default))
+        if (!Enabled)
+            return;
+        if (InteractionController.Instance?.GetCursorState() is not (null or CursorState.Default))
         {
-            _hintToggle.SetIsOnSilently(IsActivated);
+            _hintToggle.SetIsOnSilently(false);
             return;
         }
 

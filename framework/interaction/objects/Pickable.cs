@@ -78,7 +78,7 @@ public partial class Pickable : InteractableObject, ICollisionListener
         if (SceneObject.IsActive)
             _restoring = StartRoutine(RestorePositionCoroutine());
         else
-            StopAtEndOfGlide();
+            FinishGlide();
     }
 
     /// <summary>Takes a glide straight to its end, so that nothing is left in mid-air with its collider off.</summary>
@@ -139,8 +139,8 @@ public partial class Pickable : InteractableObject, ICollisionListener
 
         if (!_ignoreReordering)
             InteractionController.Instance?.RemoveFromOrderList(this);
-        // Hidden on its way back, it would be shown again out of place and out of reach.
-        StopAtEndOfGlide();
+        // Hidden on its way back, it would be shown again out of place and out of reach, and its drop never told.
+        FinishGlide();
     }
 
     private static Collider2D? FirstEnabledCollider(SceneObject sceneObject)

@@ -76,6 +76,7 @@ public sealed partial class CharactersSpeechController : Singleton<CharactersSpe
         if (_pending is not { } request)
             return;
         _pending = null;
+        // The music is ducked only for a line that someone says, or nothing would bring it back.
         if (request.Line.Text.Length > 0 && FindProfil(request.Line) is { } profil)
         {
             Begin(request, profil);

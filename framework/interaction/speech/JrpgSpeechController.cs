@@ -108,7 +108,8 @@ public sealed partial class JrpgSpeechController : Singleton<JrpgSpeechControlle
     private void Open(CharacterSpeechProfil profil)
     {
         StopRoutines();
-        if (_shown != profil)
+        // Only one line shows at a time: a box that another line left would stay up for good.
+        if (_shown?.Panel != profil.Panel)
             Close();
         (_shown, _forbidPanelSwitch) = (profil, false);
         profil.Panel.SetActive(true);

@@ -35,22 +35,27 @@ public sealed class FileLogTests : IDisposable
         );
     }
 
-    [Fact]
-    public void SwitchedOnInTheBootSceneItLastsForTheWholeRun()
+    [Theory]
+    [InlineData(PlatformKind.Windows, 1)]
+    [InlineData(PlatformKind.OtherDesktop, 0)]
+    public void TheGameAsShippedLogsAWholeRunOnWindowsOnly(PlatformKind platform, int files)
     {
         var host = new HeadlessHost
         {
-            Platform = new() { Kind = PlatformKind.Windows, WorkingFolder = _folder.FullName },
+            Platform = new() { Kind = platform, WorkingFolder = _folder.FullName },
         };
-        var boot = File.ReadAllText(Path.Combine(Repository.Root, "content", "scenes", "Boot.yaml"));
-        host.Content["scenes/Boot.yaml"] = boot.Replace("isEnabled: false", "isEnabled: true");
 
         using (var game = TestGame.Boot(host: host))
             game.RunUntil(() => Scenes.Active.Name == "Menu");
 
-        var log = File.ReadAllText(Assert.Single(_folder.GetFiles("*", SearchOption.AllDirectories)).FullName);
-        Assert.Contains("SCENE_START,Menu", log);
-        Assert.Contains("TOTAL_GAME_TIME", log);
+        var written = _folder.GetFiles("*", SearchOption.AllDirectories);
+        Assert.Equal(files, written.Length);
+        foreach (var file in written)
+        {
+            var log = File.ReadAllText(file.FullName);
+            Assert.Contains("SCENE_START,Menu", log);
+            Assert.Contains("TOTAL_GAME_TIME", log);
+        }
     }
 
     [Fact]

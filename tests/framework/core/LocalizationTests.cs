@@ -10,6 +10,11 @@ public sealed class LocalizationTests : IDisposable
         Song,,,,second,deuxième
         Stranger,Nobody,,,hello
         Broken,Narrator,soon,,lost,perdu
+        Endless,Narrator,Infinity,,lost
+        Backward,Narrator,-Infinity,,lost
+        Undefined,Narrator,NaN,,lost
+        Overflowing,Narrator,1e39,,lost
+        Late,Narrator, -2.5e1 ,,ok
         Short,Narrator
         Bare,,
         Alone
@@ -32,7 +37,19 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(Speaker.Zuzu, LocalizationManager.GetSpeaker("Song"));
         Assert.Equal(Speaker.None, LocalizationManager.GetSpeaker("Stranger"));
         Assert.Null(LocalizationManager.GetLocalizedText("Stranger", 1));
-        string[] keys = ["// Comment", "Broken", "Short", "Bare", "Alone"];
+        Assert.Equal(-25, LocalizationManager.GetSpeechDelay("Late"));
+        string[] keys =
+        [
+            "// Comment",
+            "Broken",
+            "Endless",
+            "Backward",
+            "Undefined",
+            "Overflowing",
+            "Short",
+            "Bare",
+            "Alone",
+        ];
         Assert.Equal(["Bare"], keys.Where(LocalizationManager.Exists));
     }
 

@@ -66,18 +66,44 @@ public sealed class DragTests
         Assert.True(game.Get<Collider2D>("Key").Enabled);
     }
 
-    [Fact]
-    public void APickableHiddenWhileItIsHeldIsAtHomeWhenItIsShownAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APickableHiddenWhileHeldOrOnItsWayHomeIsHomeAndSaysSo(bool onItsWay)
     {
-        using var game = OpenKeyAndLock("restorePosOnDrop: true");
-        var key = game.Find("Key");
+        using var game = Open(
+            """
+            - name: Key
+              layer: Pickable
+              position: [-3, 0]
+              components:
+                - SpriteRenderer: { sprite: ui/lock, sortingOrder: 5 }
+                - BoxCollider2D: {}
+                - Pickable: { fsmController: Director, dropEvent: EVT_Drop, restorePosOnDrop: true }
+            - name: Stone
+              layer: Pickable
+              position: [3, 0]
+              components: [SpriteRenderer: { sprite: ui/lock, sortingOrder: 7 }, BoxCollider2D: {}, Pickable: {}]
+            """
+        );
+        var (key, look, events) = (game.Find("Key"), game.Get<SpriteRenderer>("Key"), game.RecordEvents("Director"));
 
         game.PressAt(-3, 0);
         game.Point(0, -2);
+        Assert.NotEqual(5, look.SortingOrder);
+        if (onItsWay)
+        {
+            game.LetGo();
+            game.Step(5);
+        }
         key.SetActive(false);
-        game.LetGo();
+        if (!onItsWay)
+            game.LetGo();
         key.SetActive(true);
+        game.Step(2);
 
+        Assert.Equal(["EVT_Drop"], events);
+        Assert.Equal(5, look.SortingOrder);
         game.AssertAt("Key", -3, 0);
         Assert.True(game.Get<Collider2D>("Key").Enabled);
     }
@@ -150,6 +176,61 @@ public sealed class DragTests
 
         Controller.SetCursorState(CursorState.Unlocked);
         Assert.False(Controller.IsDragging);
+    }
+
+    [Fact]
+    public void AHotspotHiddenUnderThePickableIsNotDroppedOnto()
+    {
+        using var game = OpenKeyAndLock("restorePosOnDrop: true");
+        var events = game.RecordEvents("Director");
+
+        game.PressAt(-3, 0);
+        game.Point(3, 0);
+        game.Find("Lock").SetActive(false);
+        game.LetGo();
+        game.Run(5);
+
+        Assert.Equal(["EVT_Pick", "EVT_Over", "EVT_Drop"], events);
+        game.AssertAt("Key", -3, 0);
+    }
+
+    [Fact]
+    public void ALockedSlideStaysPutWhenTheFingerIsLiftedRatherThanLeapToTheCorner()
+    {
+        using var game = OpenKeyAndLock("constraint: Y_Locked, snapToCursor: false", byTouch: true);
+
+        game.PressAt(-3, 0);
+        game.Point(0, 0);
+        Controller.SetCursorState(CursorState.Locked);
+        game.LetGo();
+        game.Step(5);
+
+        Assert.True(Controller.IsDragging);
+        game.AssertAt("Key", 0, 0);
+    }
+
+    [Fact]
+    public void ADragThatItsPickEventEndsLeavesNoDragCursorBehind()
+    {
+        using var game = Open(
+            """
+            - name: Key
+              layer: Pickable
+              components:
+                - SpriteRenderer: { sprite: ui/lock }
+                - BoxCollider2D
+                - StateMachine: { states: { Idle: { on: { EVT_Pick: Dropped } }, Dropped: { do: [CursorDrop] } } }
+                - Pickable: { fsmController: ., pickEvent: EVT_Pick, constraint: Y_Locked }
+            """
+        );
+        var cursor = game.Find("Interaction/InteractionController/DragCursor");
+
+        game.PressAt(0, 0);
+        game.Point(2, 0);
+
+        Assert.False(Controller.IsDragging);
+        Assert.False(cursor.IsActive);
+        game.AssertAt("Key", 0, 0);
     }
 
     [Theory]

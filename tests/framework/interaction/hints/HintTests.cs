@@ -76,6 +76,19 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void AMarkerIsPlacedByTheCameraThatHasItsPuzzleInView()
+    {
+        using var game = Open(
+            "- { name: Below, position: [0, -32, -10], components: [Camera: { depth: -1 }] }",
+            cameras: "[Below, MainCamera]"
+        );
+
+        Help(game);
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(300, 250), Markers[1].Rect.AnchoredPosition), 0.1);
+    }
+
+    [Fact]
     public void ComingBackWhileItFadesKeepsTheModeAndTheScenesOwnColours()
     {
         using var game = Open();
@@ -142,6 +155,11 @@ public sealed class HintTests
         game.Get<Toggle>("HelpButton").IsOn = true;
 
         Assert.False(Hints.IsActivated || game.Get<Toggle>("HelpButton").IsOn);
+        InteractionController.Instance!.SetCursorState(CursorState.Default);
+        Help(game);
+        InteractionController.Instance!.SetCursorState(CursorState.Locked);
+        game.Get<Toggle>("HelpButton").IsOn = false;
+        Assert.True(Hints.IsActivated && !game.Get<Toggle>("HelpButton").IsOn);
     }
 
     [Theory]
@@ -247,11 +265,11 @@ public sealed class HintTests
         }
     }
 
-    private static TestGame Open(string more = "")
+    private static TestGame Open(string more = "", string cameras = "[MainCamera]")
     {
         var host = new HeadlessHost();
         host.Content[LocalizationManager.FileName] = Table;
-        var game = TestGame.With(Scene + more, host);
+        var game = TestGame.With(Scene.Replace("with:\n", $"with:\n    cameras: {cameras}\n") + more, host);
         LocalizationManager.LoadLocalizationFile();
         return game;
     }

@@ -19,6 +19,7 @@ public sealed class SpeechTests
         Stranger,Character,,,Who?,.
         Twenty,RPGHero,,,01234567890123456789,.
         Halt,Guard,,,Halt!,.
+        Crown,Princess,,,Mine,.
         Label,,,,Word,Mot
         """;
 
@@ -156,6 +157,8 @@ public sealed class SpeechTests
         game.Step();
         game.Log.ExpectError("no profile");
         Assert.Equal(3, _finished);
+        game.Run(4);
+        Assert.All(Audio.Playlists, music => Assert.Equal(1, music.Volume));
     }
 
     [Fact]
@@ -173,6 +176,42 @@ public sealed class SpeechTests
         game.Find("Pinglet").Transform.PositionXY = new Vector2(1, 0);
         game.Step();
         Assert.Equal(1, words.Transform.Position.X, 1e-3);
+    }
+
+    [Fact]
+    public void ALineInAnotherBoxPutsTheLastOneAwayAndOneInTheSameBoxKeepsItUp()
+    {
+        const string boxes = """
+            - { name: MainCamera, components: [Camera] }
+            - name: Dialogue
+              components:
+                - Canvas
+                - JrpgSpeechController:
+                    sceneCameraTransform: MainCamera
+                    colorProfils: speech-colors
+                    profils:
+                      - { character: Guy, transformToFollow: MainCamera, panel: A, speechCanvasGroup: A, textUI: A/Words, characterNameUI: A/Name }
+                      - { character: Princess, transformToFollow: MainCamera, panel: A, speechCanvasGroup: A, textUI: A/Words, characterNameUI: A/Name }
+                      - { character: Guard, transformToFollow: MainCamera, panel: B, speechCanvasGroup: B, textUI: B/Words, characterNameUI: B/Name }
+              children:
+                - { name: A, components: [CanvasGroup], children: [{ name: Words, components: [TextLabel] }, { name: Name, components: [TextLabel] }] }
+                - { name: B, components: [CanvasGroup], children: [{ name: Words, components: [TextLabel] }, { name: Name, components: [TextLabel] }] }
+
+            """;
+        using var game = Open(scene: boxes);
+        var (first, second) = (game.Get<CanvasGroup>("Dialogue/A"), game.Get<CanvasGroup>("Dialogue/B"));
+
+        Box.PlaySpeech("Twenty", false, null, null);
+        game.Run(0.5);
+        Box.PlaySpeech("Halt", false, null, null);
+        game.Run(0.5);
+        Assert.False(first.SceneObject.IsActive);
+        Assert.True(second.SceneObject.IsActive);
+
+        Box.PlaySpeech("Twenty", false, null, null);
+        game.Run(0.5);
+        Box.PlaySpeech("Crown", false, null, null);
+        Assert.Equal(1, first.Alpha);
     }
 
     [Theory]
@@ -306,11 +345,11 @@ public sealed class SpeechTests
     private static string Director(string states) =>
         $$"""- { name: Director, components: [StateMachine: { variables: { Time: 0.0, Text: "" }, states: { Idle: { {{states}} } } }] }""";
 
-    private static TestGame Open(string more = "")
+    private static TestGame Open(string more = "", string scene = Scene)
     {
         var host = new HeadlessHost();
         host.Content[LocalizationManager.FileName] = Table;
-        var game = TestGame.With(Scene + more, host);
+        var game = TestGame.With(scene + more, host);
         LocalizationManager.LoadLocalizationFile();
         return game;
     }
