@@ -8,7 +8,10 @@ namespace Orvo.Engine;
 /// </summary>
 public sealed class SaveReader(byte[] bytes) : BinaryReader(new MemoryStream(bytes, writable: false))
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
 
     public long Remaining => BaseStream.Length - BaseStream.Position;
 

@@ -78,7 +78,8 @@ public sealed class TaggedFile
         var file = new TaggedFile();
         using var reader = new SaveReader(bytes);
         string? digest = null;
-        var (digestEnd, end) = (0L, (long)bytes.Length);
+        var digestEnd = 0L;
+        var end = (long)bytes.Length;
         while (reader.Remaining > 0)
         {
             var start = reader.BaseStream.Position;
@@ -96,7 +97,10 @@ public sealed class TaggedFile
 
             var value = TryDecode(body);
             if (start == 0 && name == DigestName)
-                (digest, digestEnd) = (value as string ?? "", reader.BaseStream.Position);
+            {
+                digest = value as string ?? "";
+                digestEnd = reader.BaseStream.Position;
+            }
             else if (name != DigestName)
                 file._entries.TryAdd(name, (body, value));
         }

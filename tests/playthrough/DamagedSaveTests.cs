@@ -85,7 +85,12 @@ public sealed class DamagedSaveTests(ITestOutputHelper output)
             game.Step(2);
             game.Tap("NewGame");
             game.Run(0.5);
-            saves.FailAtChange(0);
+            // A full disk: nothing can be written, though files can still go.
+            saves.Before = (operation, _) =>
+            {
+                if (operation == nameof(MemoryStore.Write))
+                    throw new IOException("No space left on the device.");
+            };
             game.Tap("StartOver/Yes");
             game.RunUntil(() => Scenes.Active.Name == Chapter && game.StateOf("Chapter") == "Playing");
             game.Log.ExpectError("No space left");
