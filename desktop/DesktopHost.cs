@@ -12,7 +12,9 @@ public sealed class DesktopHost : IHost, IDisposable
     public DesktopHost(LaunchOptions options)
     {
         Platform = new DesktopPlatform(options.Platform);
-        Saves = new FolderStore(Path.GetFullPath(options.DataFolder));
+        var saves = new FolderStore(Path.GetFullPath(options.DataFolder));
+        saves.RemoveLeftovers();
+        Saves = saves;
         Window = new SdlWindow(PellGame.Title, staysWindowed: Platform.IsMobile);
         _input = new SdlInput(Window, usesFingers: Platform.IsMobile);
     }

@@ -3,6 +3,17 @@ namespace Orvo.Engine;
 /// <summary>Save files in a folder on disk, which is made when the first one is written.</summary>
 public sealed class FolderStore(string root) : IFileStore
 {
+    /// <summary>Deletes the files that were being written when the game was last killed. Call it at start.</summary>
+    public void RemoveLeftovers()
+    {
+        if (!Directory.Exists(root))
+            return;
+
+        var pattern = "*" + SaveFile.TemporarySuffix;
+        foreach (var leftover in Directory.EnumerateFiles(root, pattern, SearchOption.AllDirectories))
+            File.Delete(leftover);
+    }
+
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     public byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
@@ -20,7 +31,12 @@ public sealed class FolderStore(string root) : IFileStore
         file.Flush(flushToDisk: true);
     }
 
-    public void Rename(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
+    public void Rename(string name, string newName)
+    {
+        var path = PathOf(newName);
+        File.Move(PathOf(name), path, overwrite: true);
+        FolderSync.Flush(Path.GetDirectoryName(path)!);
+    }
 
     public void Delete(string name)
     {

@@ -1,24 +1,31 @@
 namespace Orvo.Engine;
 
-/// <summary>Whole files in the host's save store.</summary>
+/// <summary>Whole files in the host's save store, or in the store that the settings name.</summary>
 public static class SaveFile
 {
-    private const string TemporarySuffix = ".tmp";
+    /// <summary>What a file is called while it is being written, before it replaces the old one.</summary>
+    public const string TemporarySuffix = ".tmp";
 
     public static bool Exists(string name) => Host.Saves.Exists(name);
 
     public static byte[] Read(string name) => Host.Saves.Read(name);
 
+    public static void Store(string name, byte[] bytes) => Store(name, bytes, SaveFileSettings.Default);
+
     /// <summary>Replaces a file so that a crash at any moment leaves all of the old one or all of the new.</summary>
-    public static void Store(string name, byte[] bytes)
+    public static void Store(string name, byte[] bytes, SaveFileSettings settings)
     {
+        var store = settings.Location;
         var temporary = name + TemporarySuffix;
-        Host.Saves.Write(temporary, bytes);
-        Host.Saves.Flush(temporary);
-        Host.Saves.Rename(temporary, name);
+        store.Write(temporary, bytes);
+        store.Flush(temporary);
+        store.Rename(temporary, name);
     }
 
-    public static void Copy(string name, string copyName) => Store(copyName, Read(name));
+    public static void Copy(string name, string copyName) => Copy(name, copyName, SaveFileSettings.Default);
+
+    public static void Copy(string name, string copyName, SaveFileSettings settings) =>
+        Store(copyName, settings.Location.Read(name), settings);
 
     public static void Delete(string name)
     {

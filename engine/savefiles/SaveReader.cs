@@ -8,6 +8,11 @@ namespace Orvo.Engine;
 /// </summary>
 public sealed class SaveReader(byte[] bytes) : BinaryReader(new MemoryStream(bytes, writable: false))
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
     public long Remaining => BaseStream.Length - BaseStream.Position;
 
     public override float ReadSingle() =>
@@ -17,7 +22,19 @@ public sealed class SaveReader(byte[] bytes) : BinaryReader(new MemoryStream(byt
 
     public override byte[] ReadBytes(int count) => base.ReadBytes(Plausible(count));
 
-    public override string ReadString() => Encoding.UTF8.GetString(ReadBytes(Read7BitEncodedInt()));
+    /// <summary>Reads a text; bytes that are not UTF-8 are damage, not characters.</summary>
+    public override string ReadString()
+    {
+        var bytes = ReadBytes(Read7BitEncodedInt());
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InvalidDataException("A text is not UTF-8.");
+        }
+    }
 
     /// <summary>Reads how many items follow, each of which takes at least a byte.</summary>
     public int ReadCount() => Plausible(ReadInt32());

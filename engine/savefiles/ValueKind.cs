@@ -31,13 +31,24 @@ internal sealed record ValueKind(uint Id, Type Type, Action<SaveWriter, object> 
         kind.Write(writer, value!);
     }
 
-    public static object ReadWithKind(SaveReader reader)
+    /// <summary>Reads a kind, then a value of it; where a kind is expected, a value of another is damage.</summary>
+    public static object ReadWithKind(SaveReader reader, uint expectedId = AnyId)
     {
         var id = reader.ReadUInt32();
-        var kind =
-            Array.Find(All, kind => kind.Id == id) ?? throw new InvalidDataException($"0x{id:X8} is no kind of value.");
-        return kind.Read(reader);
+        if (expectedId != AnyId && id != expectedId)
+            throw new InvalidDataException($"0x{id:X8} is not the kind 0x{expectedId:X8} that the array holds.");
+        return Find(id).Read(reader);
     }
+
+    /// <summary>Reads the kind of an array's items: any value, or one kind of them.</summary>
+    public static uint ReadItemKind(SaveReader reader)
+    {
+        var id = reader.ReadUInt32();
+        return id == AnyId ? id : Find(id).Id;
+    }
+
+    private static ValueKind Find(uint id) =>
+        Array.Find(All, kind => kind.Id == id) ?? throw new InvalidDataException($"0x{id:X8} is no kind of value.");
 
     private static ValueKind Define<T>(uint id, Action<SaveWriter, T> write, Func<SaveReader, T> read)
         where T : notnull => new(id, typeof(T), (writer, value) => write(writer, (T)value), reader => read(reader));

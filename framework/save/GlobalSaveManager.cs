@@ -22,6 +22,9 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
     [Serialized]
     private string[] _excludedVariables = [];
 
+    private bool _isInitialized;
+    private SaveFileSettings? _settings;
+
     public string MainFile => _mainFile;
     public string BackUpFile => _backupFile;
 
@@ -30,16 +33,28 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
             .SelectMany(kind => StateMachine.Globals.All.Where(variable => variable.Type.IsAssignableTo(kind)))
             .Where(variable => variable.Name.Length > 0);
 
+    private SaveFileSettings Settings
+    {
+        get
+        {
+            if (!_isInitialized)
+                Init();
+            return _settings!;
+        }
+    }
+
+    public void Init()
+    {
+        _settings = SaveFileSettings.Default;
+        _isInitialized = true;
+    }
+
     /// <summary>Writes the variables over what the store held, then copies it to the backup.</summary>
     public bool Save()
     {
         try
         {
-            var file = new TaggedFile();
-            foreach (var variable in SavedVariables.Where(variable => !_excludedVariables.Contains(variable.Name)))
-                file.Set(variable.Name, variable.Boxed);
-            file.KeepEntriesOf(ReadSoundCopy() ?? new TaggedFile());
-            file.Store(_mainFile);
+            StoreMain(WithVariables());
             RefreshBackup();
             return true;
         }
@@ -53,7 +68,7 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
     /// <summary>Restores the variables from the main file, or from the backup when that is damaged.</summary>
     public bool Load()
     {
-        if (ReadSoundCopy() is { } file)
+        if (ReadSoundCopy(out _) is { } file)
         {
             Restore(file);
             return true;
@@ -64,22 +79,23 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
     }
 
     /// <exception cref="Exception">The file cannot be read or is damaged.</exception>
-    public void LoadFile(string path) => Restore(TaggedFile.Load(path));
+    public void LoadFile(string path) => Restore(TaggedFile.Load(path, Settings));
 
-    /// <summary>Puts one entry that is no variable into the main file, and leaves the others as they were saved.</summary>
+    /// <summary>Stores the variables and one entry that is no variable into the main file.</summary>
+    /// <exception cref="Exception">The file cannot be written.</exception>
     internal void StoreEntry(string name, string value)
     {
-        var file = ReadSoundCopy() ?? new TaggedFile();
+        var file = WithVariables();
         file.Set(name, value);
-        file.Store(_mainFile);
+        StoreMain(file);
     }
 
     /// <summary>A text entry of one of the files; null when the file or the entry is missing or damaged.</summary>
-    internal static string? ReadEntry(string path, string name)
+    internal string? ReadEntry(string path, string name)
     {
         try
         {
-            return ReadIfSound(path)?.Get(name) as string;
+            return TaggedFile.Load(path, Settings).Get(name) as string;
         }
         catch (Exception)
         {
@@ -87,39 +103,73 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
         }
     }
 
-    internal void RefreshBackup() => SaveFile.Copy(_mainFile, _backupFile);
+    internal void RefreshBackup() => SaveFile.Copy(_mainFile, _backupFile, Settings);
 
     private static void Restore(TaggedFile file)
     {
-        foreach (var (variable, value) in ReadValues(file))
-            variable.Boxed = value;
+        foreach (var variable in SavedVariables.Where(variable => file.Contains(variable.Name)))
+        {
+            if (ValueFor(file, variable) is { } value)
+                variable.Boxed = value;
+            else
+                Log.Warning($"The global save's entry '{variable.Name}' does not fit its variable and is skipped.");
+        }
     }
 
-    private static List<(Variable, object)> ReadValues(TaggedFile file) =>
-        [
-            .. SavedVariables
-                .Where(variable => file.Contains(variable.Name))
-                .Select(variable => (variable, ReadValue(file, variable))),
-        ];
-
-    private static object ReadValue(TaggedFile file, Variable variable) =>
-        file.Get(variable.Name) is var value && value.GetType() == (variable.Type.IsEnum ? typeof(int) : variable.Type)
-            ? value
-            : throw new InvalidDataException($"The entry '{variable.Name}' is of another kind.");
-
-    private static TaggedFile? ReadIfSound(string path)
+    private static object? ValueFor(TaggedFile file, Variable variable)
     {
         try
         {
-            var file = TaggedFile.Load(path);
-            ReadValues(file);
-            return file;
+            var value = file.Get(variable.Name);
+            return value.GetType() == (variable.Type.IsEnum ? typeof(int) : variable.Type) ? value : null;
         }
-        catch (Exception)
+        catch (InvalidDataException)
         {
             return null;
         }
     }
 
-    private TaggedFile? ReadSoundCopy() => ReadIfSound(_mainFile) ?? ReadIfSound(_backupFile);
+    // The entries of the last file that the variables do not name are carried over, so a file that cannot be read
+    // fails the save rather than lose them; a damaged one has nothing worth carrying.
+    private TaggedFile WithVariables()
+    {
+        var file = new TaggedFile();
+        foreach (var variable in SavedVariables.Where(variable => !_excludedVariables.Contains(variable.Name)))
+            file.Set(variable.Name, variable.Boxed);
+        var previous = ReadSoundCopy(out var failure);
+        if (previous is null && failure is not null)
+            throw failure;
+        file.KeepEntriesOf(previous ?? new TaggedFile());
+        return file;
+    }
+
+    private void StoreMain(TaggedFile file) => file.Store(_mainFile, Settings);
+
+    // A copy vouched for by its digest is preferred to one that is not, which an older build may have written, or
+    // whose digest was damaged.
+    private TaggedFile? ReadSoundCopy(out Exception? failure)
+    {
+        var main = ReadIfSound(_mainFile, out var mainFailure);
+        var backup = ReadIfSound(_backupFile, out var backupFailure);
+        failure = mainFailure ?? backupFailure;
+        return new[] { main, backup }.FirstOrDefault(copy => copy is { IsSealed: true }) ?? main ?? backup;
+    }
+
+    private TaggedFile? ReadIfSound(string path, out Exception? failure)
+    {
+        failure = null;
+        try
+        {
+            return Settings.Location.Exists(path) ? TaggedFile.Load(path, Settings) : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+        catch (Exception exception)
+        {
+            failure = exception;
+            return null;
+        }
+    }
 }

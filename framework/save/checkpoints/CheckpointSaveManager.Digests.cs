@@ -52,6 +52,6 @@ public sealed partial class CheckpointSaveManager
 
     private string? StoredDigestFor(string file) =>
         GlobalSaveManager.Instance is { } store
-            ? GlobalSaveManager.ReadEntry(file == _mainFile ? store.MainFile : store.BackUpFile, DigestEntry)
+            ? store.ReadEntry(file == _mainFile ? store.MainFile : store.BackUpFile, DigestEntry)
             : null;
 }

@@ -45,7 +45,6 @@ public sealed partial class CheckpointSaveManager : Singleton<CheckpointSaveMana
         Log.Info("Saving Checkpoint");
         try
         {
-            _saveIcon?.SetActive(true);
             InteractionController.Instance?.Drop(triggered: false);
             foreach (var marked in ObjectsToSave)
                 marked.GetComponent<Pickable>()?.FinishGlide();
@@ -143,6 +142,11 @@ public sealed partial class CheckpointSaveManager : Singleton<CheckpointSaveMana
         {
             StoreBothCopies(bytes);
             Log.Info($"Checkpoint Saved - {description}");
+
+            // The icon tells the player that the game is saved, so it shows once the files say so; a scene without
+            // one still saves.
+            if (_saveIcon is { IsDestroyed: false })
+                _saveIcon.SetActive(true);
             if (RecordMode == CheckpointRecords.CheckpointRecordMode.Recording)
                 CreateWaypointRecord(description);
         }

@@ -69,10 +69,11 @@ public sealed class SaveUniqueID : Component
         UpdateComponents();
     }
 
+    /// <summary>Sorts the object's components by kind. It is called once: a second call fails on the kinds it has.</summary>
     public void UpdateComponents()
     {
         foreach (var kind in SavedKinds)
-            ComponentsToSave[kind] = [];
+            ComponentsToSave.Add(kind, []);
         foreach (var component in SceneObject.Components)
         {
             if (KindOf(component) is { } kind)

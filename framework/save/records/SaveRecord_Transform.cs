@@ -16,6 +16,8 @@ public sealed class SaveRecord_Transform : SaveRecord<Transform>
     public override void ReadInto(Transform target, SaveReader reader)
     {
         var count = reader.ReadByte();
+        if (count > PropertyCount)
+            throw new InvalidDataException($"A transform has no {count} properties.");
         if (count > 0)
             target.LocalPosition = reader.ReadVector3();
         if (count > 1)

@@ -82,6 +82,25 @@ public sealed class CheckpointTests
         Assert.Equal(("TextQuit", 0.5f), (game.Get<Localizer>("Sign").TextId, game.Get<CanvasGroup>("Sign").Alpha));
     }
 
+    [Fact]
+    public void TheSaveIconShowsOnlyOnceTheCheckpointIsStored()
+    {
+        var saves = new MemoryStore();
+        using var game = TestGame.With(Scene, new HeadlessHost { Saves = saves });
+        game.Run(0.5);
+        saves.FailAtChange(0);
+        CheckpointSaveManager.Instance!.Save("full disk", "");
+        game.Run(0.5);
+        game.Log.ExpectError("No space left");
+        Assert.False(game.Find("SaveIcon").IsActive);
+
+        saves.Before = null;
+        CheckpointSaveManager.Instance!.Save("room again", "");
+        Assert.False(game.Find("SaveIcon").IsActive);
+        game.Step();
+        Assert.True(game.Find("SaveIcon").IsActive);
+    }
+
     [Theory]
     [InlineData(false, 1.0, 1f)]
     [InlineData(false, 1.3, 1f)]

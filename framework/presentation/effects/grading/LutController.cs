@@ -50,8 +50,13 @@ public sealed class LutController : Singleton<LutController>
     {
         // The content refuses names that climb out of their folder, so a checkpoint cannot reach other files.
         filter.Texture = Assets.Load<Texture>(_lutTexturesPath + textureName);
-        if (filter.Texture is null)
-            Log.Error($"Cant load LUT texture {textureName}");
+        if (filter.Texture is not null)
+            return;
+
+        // A filter without a texture grades nothing, and could not be saved: it is switched off.
+        Log.Error($"Cant load LUT texture {textureName}");
+        filter.Enabled = false;
+        filter.Amount = 0;
     }
 
     public void UpdateNextFilterIdx() =>
