@@ -3,13 +3,13 @@ namespace Orvo.Engine;
 /// <summary>Save files in a folder on disk, which is made when the first one is written.</summary>
 public sealed class FolderStore(string root) : IFileStore
 {
-    /// <summary>Deletes the files that were being written when the game was last killed. Call it at start.</summary>
+    /// <summary>Deletes the save files that were being written when the game was last killed. Call it at start.</summary>
     public void RemoveLeftovers()
     {
         if (!Directory.Exists(root))
             return;
 
-        var pattern = "*" + SaveFile.TemporarySuffix;
+        var pattern = "*.dat" + SaveFile.TemporarySuffix;
         foreach (var leftover in Directory.EnumerateFiles(root, pattern, SearchOption.AllDirectories))
             File.Delete(leftover);
     }

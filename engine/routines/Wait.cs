@@ -10,9 +10,9 @@ public abstract class Wait
     internal virtual ResumePoint ResumesAt => ResumePoint.Frame;
 
     /// <summary>Waits some game time, and at least until the next frame.</summary>
-    public static Wait Seconds(float seconds) => new Timed(seconds, false);
+    public static Wait Seconds(float seconds) => new Timed(Finite(seconds), false);
 
-    public static Wait UnscaledSeconds(float seconds) => new Timed(seconds, true);
+    public static Wait UnscaledSeconds(float seconds) => new Timed(Finite(seconds), true);
 
     /// <summary>Tests the condition at once, and then in each frame.</summary>
     public static Wait Until(Func<bool> condition) => new Condition(condition, true);
@@ -24,6 +24,15 @@ public abstract class Wait
     public static Wait For(IEnumerable<Wait> steps) => new Nested(steps);
 
     internal abstract bool IsOver(in Moment since);
+
+    /// <summary>A time that a wait can end: one that is not a number, or is infinite, would hold it for ever.</summary>
+    internal static float Finite(float seconds)
+    {
+        if (float.IsFinite(seconds))
+            return seconds;
+        Log.Warning($"a wait of {seconds} seconds is taken as none");
+        return 0;
+    }
 
     /// <summary>When a routine began to wait.</summary>
     internal readonly record struct Moment(int Frame, double Now, double UnscaledNow);

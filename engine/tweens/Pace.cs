@@ -17,6 +17,6 @@ public readonly struct Pace
 
     internal float SecondsFor(float distance) =>
         IsInstant ? 0
-        : _isSpeed ? distance / _amount
-        : _amount;
+        : _isSpeed ? Wait.Finite(distance / _amount)
+        : Wait.Finite(_amount);
 }

@@ -48,7 +48,7 @@ public abstract partial class Tween : Wait
     public Tween Eased(Func<float, float> ease) => With(_customEase = ease);
 
     /// <summary>Waits before it begins; only then does it look at the value it starts from.</summary>
-    public Tween After(float delay) => With(_delay = delay);
+    public Tween After(float delay) => With(_delay = Finite(delay));
 
     /// <summary>Plays it several times, or without end; going back counts as one time.</summary>
     public Tween Looping(int times = Forever, bool backAndForth = false) =>

@@ -11,7 +11,7 @@ public abstract class TimerAction : StateAction
     protected abstract float WaitTime { get; }
     protected virtual bool IsRealTime => false;
 
-    protected sealed override void OnEnter() => _remaining = WaitTime;
+    protected sealed override void OnEnter() => _remaining = Wait.Finite(WaitTime);
 
     protected sealed override void OnUpdate()
     {

@@ -30,6 +30,26 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(6, Thing.Position.X);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void ATimeThatIsNoNumberHoldsNoWaitOrTweenForEver(float seconds)
+    {
+        using var game = TestGame.With("- { name: Waiter, components: [Recorder] }");
+        var waiter = game.Get<Recorder>("Waiter");
+        var routine = waiter.StartRoutine([Wait.Seconds(seconds), Wait.UnscaledSeconds(seconds)]);
+        var timed = waiter.Transform.MoveXTo(4, seconds);
+        var delayed = waiter.Transform.MoveYTo(4, 1).After(seconds);
+        var paced = waiter.Transform.MoveTo(new Vector3(1, 2, 3), Pace.Speed(seconds));
+
+        game.Run(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.True(timed.IsDone && delayed.IsDone && paced.IsDone);
+        Assert.True(game.Log.ExpectWarning("seconds is taken as none") >= 3);
+    }
+
     [Fact]
     public void CompletingRunsTheEndAndKillingDoesNot()
     {
