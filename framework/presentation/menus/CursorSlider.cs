@@ -16,14 +16,20 @@ public sealed class CursorSlider : Component, IPointerListener
         if (!Require<Control>().IsInteractable)
             return;
 
-        if (phase is PointerPhase.Press or PointerPhase.Release)
-            _isDragged = phase == PointerPhase.Press;
         if (phase == PointerPhase.Press)
+        {
+            _isDragged = true;
             Audio.Play(_startDragSoundName);
-        InteractionController.Instance?.SetCursor(
-            _isDragged ? MouseStates.HandTake
-            : _isOnSlider ? MouseStates.Hand
-            : MouseStates.Idle
-        );
+            Ask(MouseStates.HandTake);
+        }
+        else if (phase == PointerPhase.Release)
+        {
+            _isDragged = false;
+            Ask(_isOnSlider ? MouseStates.Hand : MouseStates.Idle);
+        }
+        else if (!_isDragged && phase is PointerPhase.Enter or PointerPhase.Exit)
+            Ask(_isOnSlider ? MouseStates.Hand : MouseStates.Idle);
     }
+
+    private static void Ask(MouseStates look) => InteractionController.Instance?.SetCursor(look);
 }

@@ -160,6 +160,7 @@ public sealed partial class TimelineSequencer : Singleton<TimelineSequencer>, IP
 
     protected override void OnLateFrame()
     {
+        // A switch that falls due as the game pauses would start its music under the pause: it waits for the resume.
         if (_playTiming == PlayTiming.NextUpdate && !_isPaused)
             Play(_barLateness);
         DeliverBeats();
@@ -197,6 +198,7 @@ public sealed partial class TimelineSequencer : Singleton<TimelineSequencer>, IP
         _finishCallback = null;
         finishCallback?.Invoke();
 
+        // Neither what the callback has started nor music due at a bar that came with the end gives way to the loop.
         if (_playableDirector.IsPlaying)
             return;
         if (_playTiming == PlayTiming.NextBeatPattern)

@@ -143,9 +143,8 @@ public sealed partial class VideoController : Singleton<VideoController>
 
     private void OnVideoFinished(VideoPlayer player, VideoClip clip)
     {
-        // Stopped first, as the events may hand this player another film.
-        player.Stop();
         FlushCues();
+        player.Stop();
         Log.Info($"Done Playing current Video : {clip.Name}");
     }
 

@@ -24,10 +24,28 @@ public sealed class SimpleCallMethodTests
         Assert.False(game.Get<StateMachine>("Machine").HasActiveActions);
     }
 
+    [Fact]
+    public void ATextIsNotTakenForAnyObject()
+    {
+        using var game = TestGame.With(Calling("methodName: Describe, parameters: [words], storeResult: $Text"));
+
+        Assert.Equal(1, game.Log.ExpectError("Invalid Method Name or Parameters: Describe"));
+        Assert.Equal("Describe", game.VariableOf<string>("Machine", "Text").Value);
+    }
+
+    [Fact]
+    public void AMethodThatReturnsStepsOnlyHandsThemBack()
+    {
+        using var game = TestGame.With(Calling("methodName: Walk"));
+
+        Assert.False(game.Get<Describer>("Machine").HasWalked);
+    }
+
     [Theory]
     [InlineData("methodName: Vanish", "has no method 'Vanish'")]
     [InlineData("methodName: Describe", "Parameter count does not match method.")]
     [InlineData("methodName: Describe, parameters: [true]", "Parameter 1 (System.Boolean) should be of type")]
+    [InlineData("methodName: Describe, parameters: [words]", "Parameter 1 (System.String) should be of type")]
     [InlineData("methodName: Describe, parameters: [1], storeResult: $Volume", "Store Result is of the wrong type.")]
     [InlineData("methodName: StopRoutines, storeResult: $Text", "Method does not have return.")]
     public void TheContentCheckExplainsAMismatch(string fields, string fault)
@@ -55,5 +73,15 @@ public sealed class SimpleCallMethodTests
         public string Describe(float value) => $"float {value}";
 
         public string Describe(string[] words, SceneObject where) => $"{string.Join('+', words)} on {where}";
+
+        public string Describe(object thing) => $"object {thing}";
+
+        public bool HasWalked { get; private set; }
+
+        public IEnumerable<Wait> Walk()
+        {
+            HasWalked = true;
+            yield break;
+        }
     }
 }

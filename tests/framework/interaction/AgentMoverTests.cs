@@ -56,6 +56,38 @@ public sealed class AgentMoverTests
         Assert.Equal(["Chap04_Footstep_Grass", "Chap04_Footstep_Rock"], sounds.Distinct());
     }
 
+    /// <summary>
+    /// A blend too slow to end would carry it on along a line that the new path has left; a slow one still under way
+    /// when the path runs out would leave it short of the chest.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.01f, true)]
+    [InlineData(0.5f, false)]
+    public void HoweverSlowlyItBlendsFromPathToPathItArrives(float blendSpeed, bool keepsToThePath)
+    {
+        using var game = Open(
+            out var hero,
+            out var notes,
+            $"switchPathInterpolationSpeed: {blendSpeed}, repathRate: 1.45, "
+        );
+        var (highest, longestStep) = (float.MinValue, 0f);
+
+        hero.NavToDummy(game.Get<DummyPos>("Chest"), idleOnFinish: true);
+        while (hero.IsMoving)
+        {
+            var before = hero.Transform.Position;
+            game.Step();
+            longestStep = Math.Max(longestStep, Vector3.Distance(before, hero.Transform.Position));
+            highest = Math.Max(highest, hero.Transform.Position.Y);
+        }
+
+        game.AssertAt("Hero", 2, -1);
+        Assert.Equal(["chest"], notes);
+        if (keepsToThePath)
+            Assert.True(highest is > 0.83f and < 0.95f && longestStep < 0.04f, $"{highest} {longestStep}");
+    }
+
     [Fact]
     public void AStaticObjectThatShutsTheWayLeavesItStanding()
     {
@@ -130,9 +162,9 @@ public sealed class AgentMoverTests
         game.AssertAt("Hero", 2, -1);
     }
 
-    private static TestGame Open(out AgentMover hero, out List<string> notes)
+    private static TestGame Open(out AgentMover hero, out List<string> notes, string moverFields = "")
     {
-        var game = TestGame.With(Room);
+        var game = TestGame.With(Room.Replace("AgentMover: { ", "AgentMover: { " + moverFields));
         game.Get<NavMesh2dBuilder>("Room").RebuildNavMesh();
         (hero, notes) = (game.Get<AgentMover>("Hero"), game.Get<Recorder>("Room").Notes);
         return game;

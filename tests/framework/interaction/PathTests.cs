@@ -65,6 +65,38 @@ public sealed class PathTests
     }
 
     [Fact]
+    public void AWalkerSentElsewhereMidWalkForgetsTheWaypointItWasWalkingTo()
+    {
+        using var game = TestGame.With(
+            """
+            - { name: Far, position: [3, 0] }
+            - { name: Near, position: [0, 1] }
+            - name: Walker
+              components:
+                - SpriteRenderer
+                - Animator: { states: { Walk: {} } }
+                - WaypointsMover:
+                    animTriggers: [{ name: Walk, speed: 1 }]
+                    waitFront: Walk
+                    pathes:
+                      - waypoints: [{ wpTransform: Far, moveAnimIndex: 0, pauseOnReach: true }]
+                      - waypoints: [{ wpTransform: Near, moveAnimIndex: 0, pauseOnReach: true }]
+            """
+        );
+        var walker = game.Get<WaypointsMover>("Walker");
+        var reached = new List<string>();
+        walker.onWaypointReached += waypoint => reached.Add(waypoint.wpTransform.SceneObject.Name);
+
+        walker.MoveToPath(0, avoidTooNear: false);
+        game.Run(0.5);
+        walker.MoveToPath(1, 0, true);
+        game.Run(4);
+
+        Assert.Equal(["Near"], reached);
+        game.AssertAt("Walker", 0, 1);
+    }
+
+    [Fact]
     public void SpritesAreOrderedByHeightOnlyWhileTheirRoomIsInView()
     {
         using var game = TestGame.With(

@@ -5,6 +5,7 @@ public sealed class TimelineSequencerTests
     private const double Beat = 0.6;
     private const double Bar = 4 * Beat;
     private const string Patch = "Chap05_DrumPatch";
+    private const string Beats = "{ every: 0.6, target: TimelineSequencer, call: OnBeatCallback, with: [1, 2, 3, 4] }";
 
     private static TimelineSequencer Sequencer => TimelineSequencer.Instance!;
     private static Timeline Vamp => Assets.LoadData<Timeline>("bandstand/vamp")!;
@@ -121,6 +122,67 @@ public sealed class TimelineSequencerTests
         Assert.Equal(1, game.RunUntil(() => game.StateOf("Script") == "Done"), 0.04);
         Assert.Same(Song, Sequencer.PlayableDirector.Timeline);
         Assert.Empty(sounds);
+    }
+
+    [Fact]
+    public void ASwitchDueAsTheGamePausesWaitsForTheGameToGoOn()
+    {
+        using var game = Open(
+            $$"""
+            - PlayMusicTimeline: { assetObject: { duration: 9.6, signals: [{{Beats}}, { at: 2.4, target: PauseController, call: Pause }] } }
+            - PlayMusicTimeline: { assetObject: bandstand/maze, startAtNextBeatPattern: true }
+            """
+        );
+        var sounds = game.RecordSounds();
+
+        game.RunUntil(() => PauseController.Instance!.InPause);
+        game.Run(1);
+        Assert.Equal((false, 0), (Sequencer.PlayableDirector.IsPlaying, sounds.Count));
+        PauseController.Instance!.Unpause();
+        game.Step();
+
+        Assert.True(Sequencer.PlayableDirector.IsPlaying);
+        Assert.Same(Song, Sequencer.PlayableDirector.Timeline);
+        Assert.Equal([Patch], sounds);
+    }
+
+    [Fact]
+    public void AFrameLongerThanABeatOverASwitchGivesNoBeatThatTheOldMusicWouldHavePlayed()
+    {
+        using var game = Open("- PlayMusicTimeline: { assetObject: bandstand/vamp }");
+        var heard = new List<int>();
+        Sequencer.onBeat += heard.Add;
+        game.Run(Beat);
+        Sequencer.PlayMusicTimeline(Song, true, false, false, null);
+
+        game.Step(frameTime: 3.5 * Beat);
+        game.Step();
+
+        Assert.Equal([2, 3, 4, 1], heard);
+    }
+
+    [Fact]
+    public void AnEndThatComesWithTheBarLeavesTheWaitingMusicAndWhatAFinishStartsInPlace()
+    {
+        using var game = Open(
+            $$"""
+            - PlayMusicTimeline: { assetObject: { duration: 2.5, signals: [{{Beats}}] } }
+            - PlayMusicTimeline: { assetObject: bandstand/maze, startAtNextBeatPattern: true }
+            """
+        );
+        game.Run(2.3);
+        game.Step(frameTime: 0.3);
+        Assert.Same(Song, Sequencer.PlayableDirector.Timeline);
+
+        Sequencer.PlayMusicTimeline(
+            Vamp,
+            false,
+            false,
+            false,
+            () => Sequencer.PlayMusicTimeline(Song, false, false, false, null)
+        );
+        game.Run(Vamp.Duration + 0.1);
+        Assert.Equal((true, false), (Sequencer.PlayableDirector.IsPlaying, Sequencer.DefaultLoopIsPlaying));
     }
 
     [Theory]

@@ -102,6 +102,32 @@ public sealed class VideoTests
     }
 
     [Fact]
+    public void FilmsStartedByTheEventAtAFilmsEndAllPlayEvenOnItsPlayer()
+    {
+        using var game = TestGame.With(
+            Scene
+                .Replace(
+                    "on: { Play: Playing, Stop: Stopping }",
+                    "on: { Play: Playing, Stop: Stopping, LeaderDone: Again }"
+                )
+                .Replace(
+                    "Stopping: { do: [VideoStop] }",
+                    "Stopping: { do: [VideoStop] }\n          Again: { do: [VideoPlay: { videoClipNameArray: [pinglet-1987, pinglet-1987] }] }"
+                )
+        );
+        LocalizationManager.LoadLocalizationFile();
+        var events = game.RecordEvents("Director");
+
+        Films.PlayVideos(["leader"], false);
+        game.Step();
+        Films.PrepareVideo("pinglet-1987");
+        game.RunUntil(() => events.Contains("LeaderDone"));
+
+        Assert.Equal(2 * Reel.Length, game.RunUntil(() => !Films.IsPlayingAOneshot), 0.25);
+        Assert.Equal(2, events.Count(name => name == "Round"));
+    }
+
+    [Fact]
     public void APauseHoldsTheFilmButAStallIsRestarted()
     {
         using var game = Open();

@@ -168,8 +168,7 @@ public partial class AgentMover : Component
         if (canOrient && _follower.Tangent != Vector3.Zero)
             Face(_follower.Tangent.XY);
 
-        // A blend between two paths may still be under way when the new one ends.
-        Transform.Position = _follower.IsAtEnd ? _follower.EndPoint : position;
+        Transform.Position = position;
         if (!_follower.IsAtEnd || ReachedEndOfPath)
             return;
         ReachedEndOfPath = true;

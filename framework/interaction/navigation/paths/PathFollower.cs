@@ -5,6 +5,8 @@ public sealed class PathFollower
 {
     private const int MostCorners = 50;
     private const float ArrivalDistance = 0.0001f;
+
+    // A blend slower than this would carry the walker along the old line for a minute or more: it switches at once.
     private const float SlowestBlend = 0.01f;
 
     private readonly PathInterpolator _interpolator = new();
@@ -48,7 +50,7 @@ public sealed class PathFollower
         return true;
     }
 
-    /// <summary>The position after some more time on the path; without one, the position given.</summary>
+    /// <summary>The position after some more time on the path, its end once it is there; without one, the position given.</summary>
     public Vector3 Advance(Vector3 position, float speed, float deltaTime, float blendSpeed)
     {
         if (!HasPath)
@@ -57,7 +59,9 @@ public sealed class PathFollower
         _interpolator.distance += speed * deltaTime;
         _pathSwitchInterpolationTime += deltaTime;
         var blend = _pathSwitchInterpolationTime * blendSpeed;
-        if (blend is not < 1)
+
+        // A blend may still be under way when the path runs out: the walker arrives where it says it does.
+        if (blend is not < 1 || IsAtEnd)
             return _interpolator.position;
 
         var carried = Math.Min(_previousMovementDirection.Length(), _pathSwitchInterpolationTime * speed);

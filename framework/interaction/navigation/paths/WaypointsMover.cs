@@ -94,6 +94,7 @@ public sealed class WaypointsMover : Component
         else if (_useSound)
             Audio.Play(_footstepGroup);
 
+        // A walk left running would still arrive, and report a waypoint it was no longer sent to.
         _walk?.Kill();
         _walk = Transform
             .MoveTo(waypoint.wpTransform.Position, Pace.Speed(_animTriggers[_animIndex].speed))

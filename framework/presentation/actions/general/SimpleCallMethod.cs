@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Orvo.Engine.Actions;
 
-/// <summary>Calls a component's public method, found by its name and the types of the given parameters.</summary>
+/// <summary>Calls a component's public method, found by its name and the exact types of the given parameters.</summary>
 public sealed class SimpleCallMethod : RepeatableAction, IFinishesReading
 {
     [Serialized]
@@ -54,7 +54,8 @@ public sealed class SimpleCallMethod : RepeatableAction, IFinishesReading
 
         for (var i = 0; i < _arguments.Length; i++)
             _arguments[i] = Conversions.Convert(_parameters[i].Boxed, _parameterTypes[i]);
-        var result = Members.Invoke(behaviour, method, _arguments);
+        // Called as it stands: a method that returns steps only hands them back.
+        var result = method.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, _arguments, null);
         if (_storeResult is { IsNone: false } && method.ReturnType != typeof(void))
             _storeResult.Boxed = result;
     }
@@ -62,8 +63,9 @@ public sealed class SimpleCallMethod : RepeatableAction, IFinishesReading
     private static Type RealType(Variable variable) =>
         variable.Type.IsArray || variable.Type.IsValueType ? variable.Type : variable.Boxed?.GetType() ?? variable.Type;
 
+    /// <summary>Types must be the same; an array is made into the one that the method takes.</summary>
     private static bool Fits(Variable given, ParameterInfo parameter) =>
-        given.Type.IsArray ? parameter.ParameterType.IsArray : RealType(given).IsAssignableTo(parameter.ParameterType);
+        given.Type.IsArray ? parameter.ParameterType.IsArray : RealType(given) == parameter.ParameterType;
 
     private MethodInfo? Resolve(Component behaviour)
     {
@@ -103,7 +105,7 @@ public sealed class SimpleCallMethod : RepeatableAction, IFinishesReading
             return null;
         if (resultType == typeof(void))
             return "Method does not have return.\nSpecify 'none' in Store Result.";
-        return resultType.IsAssignableTo(_storeResult.Type)
+        return resultType == RealType(_storeResult)
             ? null
             : $"Store Result is of the wrong type.\nIt should be of type: {resultType}";
     }
