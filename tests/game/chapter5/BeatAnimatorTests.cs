@@ -98,6 +98,46 @@ public sealed class BeatAnimatorTests
         Assert.Equal(resumedAt - pausedAt, rig.PositionOf("Twin").X - rig.PositionOf("Lamp").X, 0.001);
     }
 
+    // The music stops at the sample where the pause comes, which is seldom where the last frame left the animation.
+    [Theory]
+    [InlineData("AnimatorBeatSynchro")]
+    [InlineData("MiniGameBeatAnimate")]
+    public void ALockedAnimatorPausedInTheMiddleOfAFrameLosesJustThePause(string locked)
+    {
+        using var rig = new BeatGameRig(
+            $$"""
+            - name: Switch
+              components:
+                - StateMachine:
+                    states:
+                      Running: { do: [Delay: { time: 1.5 }], on: { FINISHED: Paused } }
+                      Paused: { do: [Call: { target: "Dancer:{{locked}}", call: Pause }, Delay: { time: 1 }], on: { FINISHED: Resumed } }
+                      Resumed: { do: [Call: { target: "Dancer:{{locked}}", call: Unpause }] }
+            - name: Dancer
+              components:
+                - Animator: { manual: true, play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                - {{locked}}: { animator: . }
+            - name: Twin
+              components:
+                - Animator: { manual: true, play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                - {{locked}}: { animator: . }
+            """
+        );
+        var (pausedAt, resumedAt) = (double.NaN, double.NaN);
+        while (double.IsNaN(resumedAt))
+        {
+            rig.Game.Step();
+            if (double.IsNaN(pausedAt) && rig.Game.StateOf("Switch") == "Paused")
+                pausedAt = Audio.Time;
+            if (rig.Game.StateOf("Switch") == "Resumed")
+                resumedAt = Audio.Time;
+        }
+        rig.Game.Run(1);
+
+        Assert.Equal(3.5, rig.PositionOf("Twin").X, 0.05);
+        Assert.Equal(resumedAt - pausedAt, rig.PositionOf("Twin").X - rig.PositionOf("Dancer").X, 0.001);
+    }
+
     [Theory]
     [InlineData(20, 3)]
     [InlineData(2, 1)]
