@@ -64,38 +64,50 @@ public sealed class BeatAnimatorTests
     public void APauseThatComesInTheMiddleOfAFrameSkipsJustThePause()
     {
         using var rig = new BeatGameRig(
-            """
-            - name: Switch
-              components:
-                - StateMachine:
-                    states:
-                      Running: { do: [Delay: { time: 1.5 }], on: { FINISHED: Paused } }
-                      Paused: { do: [Call: { target: "Lamp:AnimatorDspTicker", call: Pause }, Delay: { time: 1 }], on: { FINISHED: Resumed } }
-                      Resumed: { do: [Call: { target: "Lamp:AnimatorDspTicker", call: Unpause }] }
-            - { name: Dot, active: false }
-            - name: Lamp
-              components:
-                - Animator: { play: { position.x: { linear: { 0: 0, 100: 100 } } } }
-                - AnimatorDspTicker: { redDot: Dot }
-            - name: Twin
-              components:
-                - Animator: { play: { position.x: { linear: { 0: 0, 100: 100 } } } }
-                - AnimatorDspTicker: { redDot: Dot }
-            """
+            Switch("Lamp:AnimatorDspTicker")
+                + """
+                - { name: Dot, active: false }
+                - name: Lamp
+                  components:
+                    - Animator: { play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                    - AnimatorDspTicker: { redDot: Dot }
+                - name: Twin
+                  components:
+                    - Animator: { play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                    - AnimatorDspTicker: { redDot: Dot }
+                """
         );
         rig.Beat();
-        var (pausedAt, resumedAt) = (double.NaN, double.NaN);
-        while (double.IsNaN(resumedAt))
-        {
-            rig.Game.Step();
-            if (double.IsNaN(pausedAt) && rig.Game.StateOf("Switch") == "Paused")
-                pausedAt = Audio.Time;
-            if (rig.Game.StateOf("Switch") == "Resumed")
-                resumedAt = Audio.Time;
-        }
+        var pausedFor = RunThroughTheSwitch(rig);
         rig.Game.Run(1);
 
-        Assert.Equal(resumedAt - pausedAt, rig.PositionOf("Twin").X - rig.PositionOf("Lamp").X, 0.001);
+        Assert.Equal(pausedFor, rig.PositionOf("Twin").X - rig.PositionOf("Lamp").X, 0.001);
+    }
+
+    // The music stops at the sample where the pause comes, which is seldom where the last frame left the animation.
+    [Theory]
+    [InlineData("AnimatorBeatSynchro")]
+    [InlineData("MiniGameBeatAnimate")]
+    public void ALockedAnimatorPausedInTheMiddleOfAFrameLosesJustThePause(string locked)
+    {
+        using var rig = new BeatGameRig(
+            Switch($"Dancer:{locked}")
+                + $$"""
+                - name: Dancer
+                  components:
+                    - Animator: { manual: true, play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                    - {{locked}}: { animator: . }
+                - name: Twin
+                  components:
+                    - Animator: { manual: true, play: { position.x: { linear: { 0: 0, 100: 100 } } } }
+                    - {{locked}}: { animator: . }
+                """
+        );
+        var pausedFor = RunThroughTheSwitch(rig);
+        rig.Game.Run(1);
+
+        Assert.Equal(3.5, rig.PositionOf("Twin").X, 0.05);
+        Assert.Equal(pausedFor, rig.PositionOf("Twin").X - rig.PositionOf("Dancer").X, 0.001);
     }
 
     [Theory]
@@ -125,5 +137,33 @@ public sealed class BeatAnimatorTests
         rig.Game.Step();
 
         Assert.Equal(expectedTime, TimelineSequencer.Instance!.PlayableDirector.Time, 0.05);
+    }
+
+    /// <summary>A state machine that pauses a component a second and a half in and unpauses it a second later.</summary>
+    private static string Switch(string target) =>
+        $$"""
+            - name: Switch
+              components:
+                - StateMachine:
+                    states:
+                      Running: { do: [Delay: { time: 1.5 }], on: { FINISHED: Paused } }
+                      Paused: { do: [Call: { target: "{{target}}", call: Pause }, Delay: { time: 1 }], on: { FINISHED: Resumed } }
+                      Resumed: { do: [Call: { target: "{{target}}", call: Unpause }] }
+
+            """;
+
+    /// <summary>Steps until the scene's switch has paused and resumed, and says how much audio time lay between.</summary>
+    private static double RunThroughTheSwitch(BeatGameRig rig)
+    {
+        var (pausedAt, resumedAt) = (double.NaN, double.NaN);
+        while (double.IsNaN(resumedAt))
+        {
+            rig.Game.Step();
+            if (double.IsNaN(pausedAt) && rig.Game.StateOf("Switch") == "Paused")
+                pausedAt = Audio.Time;
+            if (rig.Game.StateOf("Switch") == "Resumed")
+                resumedAt = Audio.Time;
+        }
+        return resumedAt - pausedAt;
     }
 }

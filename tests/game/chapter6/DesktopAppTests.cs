@@ -119,6 +119,25 @@ public sealed class DesktopAppTests
         Assert.True(!panel.IsActive && game.Get<Collider2D>("Sweeper").Enabled);
     }
 
+    [Fact]
+    public void TimeAwayFromTheSweeperDoesNotCountWhenItIsFocusedWithTheBombStillOut()
+    {
+        using var game = TestGame.With(Sweeper);
+        var (sweeper, panel) = (game.Get<BombSweeperGame>("Sweeper"), game.Find("GameOver"));
+        Click(game, Vector2.Zero);
+        game.Run(1.5);
+
+        sweeper.OnBombPick();
+        sweeper.Unfocus();
+        game.Run(1);
+        sweeper.Focus();
+        game.Run(10);
+        Assert.True(panel.IsActive);
+        sweeper.OnBombDrop();
+
+        Assert.Equal(2, game.RunUntil(() => !panel.IsActive), 0.1);
+    }
+
     [Theory]
     [InlineData(0, 0, 3)]
     [InlineData(-5, -7.5, 3)]
@@ -145,12 +164,13 @@ public sealed class DesktopAppTests
         Assert.Equal(0, Vector2.Distance(new(expectedX, expectedY), game.Get<Rigidbody2D>("Brick").Velocity), 0.01);
     }
 
-    // A picture rises by its own height in a second, and so takes two to cross the screen.
+    // A picture is as tall as the screen and rises by its height in a second, so it takes two to cross. One brought
+    // in below the last after the stop would fill the screen as the scroll switches off.
     [Theory]
     [InlineData(0.5, 1.5)]
     [InlineData(1.25, 1.75)]
     [InlineData(4.25, 1.75)]
-    public void TheCodeScrollsUntilItsLastPictureHasLeft(double stopAfter, double expectedRest)
+    public void TheCodeScrollsUntilItsLastPictureHasLeftAndBringsNoOtherIn(double stopAfter, double expectedRest)
     {
         using var game = TestGame.With(
             """
@@ -170,6 +190,8 @@ public sealed class DesktopAppTests
 
         Assert.Equal(expectedRest, game.RunUntil(() => !scroll.SceneObject.IsActive), 0.05);
         Assert.False(Audio.IsPlaying("End_UninstallSound"));
+        foreach (var part in new[] { game.Find("A"), game.Find("B") }.Where(part => part.IsActiveSelf))
+            Assert.InRange(part.Transform.LocalPosition.Y, 3.6, double.MaxValue);
     }
 
     [Theory]
