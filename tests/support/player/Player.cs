@@ -104,7 +104,11 @@ public sealed partial class Player : IDisposable
         WaitUntil("a checkpoint is saved", () => CheckpointsSinceLastPress().Any());
         Step(
             "See that every checkpoint has a description",
-            () => Assert.DoesNotContain(CheckpointsSinceLastPress(), line => string.IsNullOrWhiteSpace(line[CheckpointLine.Length..]))
+            () =>
+                Assert.DoesNotContain(
+                    CheckpointsSinceLastPress(),
+                    line => string.IsNullOrWhiteSpace(line[CheckpointLine.Length..])
+                )
         );
     }
 
