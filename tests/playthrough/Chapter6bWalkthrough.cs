@@ -41,12 +41,12 @@ public sealed class Chapter6bWalkthrough : Walkthrough
     {
         player.Click("Buzzer");
         player.Click("Trumpet");
-        player.Wait(0.5);
+        player.WaitForState("Quiz", "WrongAnswer");
 
         player.Click("Buzzer");
         player.Wait(1);
         player.Click("Umbrella");
-        player.WaitForState("Quiz", "Failed"); // The clock runs out on the second question.
+        player.WaitForState("Quiz", "TimeUp"); // The clock runs out on the second question, and is said to.
 
         player.Click("Buzzer");
         player.Click("Heart");

@@ -9,7 +9,7 @@ public sealed class PlayerTests
           layer: Hotspot
           position: [4, 2]
           components:
-            - BoxCollider2D: { size: 0.1 }
+            - BoxCollider2D: { size: [0.1, 1], offset: [0, 0.5] }   # up over the lift of what is carried onto it
             - Hotspot: { fsmController: ., actionTriggers: [{ trigger: Key, activationEvent: EVT_Unlock }] }
             - StateMachine: { states: { Locked: { on: { EVT_Unlock: Open } }, Open: {} } }
         - { name: Key, layer: Pickable, position: [-4, -2], components: [BoxCollider2D: { size: 0.2 }, Pickable] }

@@ -23,6 +23,10 @@ public sealed partial class HintController
         [Serialized]
         private TextLabel _hintTextUI = null!;
 
+        /// <summary>What a hint shows while it waits for the one before it, so that its slot is not left bare.</summary>
+        [Serialized]
+        private SceneObject? _laterPanel;
+
         public Button Button => _backPanel.Require<Button>();
 
         public string LockedText
@@ -54,6 +58,7 @@ public sealed partial class HintController
             _lockPanel.SetActive(isLocked);
             _lockedTextUI.SceneObject.SetActive(isLocked);
             _hintTextUI.SceneObject.SetActive(text == _hintTextUI);
+            _laterPanel?.SetActive(text is null);
             text?.Color = Color.White;
         }
     }

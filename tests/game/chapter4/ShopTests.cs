@@ -119,6 +119,43 @@ public sealed class ShopTests
         Assert.False(rig.Game.Find("ReadOn").IsActive);
     }
 
+    [Fact]
+    public void TheTermsAreWrittenAgainWhenTheLanguageChanges()
+    {
+        using var rig = ShopRig.Open(
+            """
+            - name: Terms
+              components: [Canvas, CGUButton: { scrollRect: Window, textUI: Clauses, scrollButton: ReadOn, nbContentLoop: 2 }]
+              children:
+                - { name: ReadOn, components: [Button] }
+                - name: Window
+                  components: [ScrollView: { content: Clauses }]
+                  children:
+                    - name: Clauses
+                      components:
+                        - TextLabel
+                        - StateMachine:
+                            on: { EVT_RefreshLanguage: Rewriting }
+                            states:
+                              Written:
+                              Rewriting: { do: [Call: { target: "Terms:CGUButton", call: Refresh }], on: { FINISHED: Written } }
+            """
+        );
+        LocalizationManager.LoadLocalizationFile();
+        LocalizationManager.SetLanguage(0);
+        rig.Game.Step();
+        var clauses = rig.Game.Get<TextLabel>("Clauses");
+        Assert.StartsWith("1. This game is free.", clauses.Text);
+
+        LocalizationManager.SetLanguage(1);
+        rig.Game.Step();
+
+        Assert.StartsWith(LocalizationManager.GetLocalizedText("Chap04_CGUPrefix"), clauses.Text);
+        Assert.EndsWith(LocalizationManager.GetLocalizedText("Chap04_CGUSuffix"), clauses.Text);
+        Assert.DoesNotContain("This game is free", clauses.Text);
+        LocalizationManager.SetLanguage(0);
+    }
+
     private static DungeonRig OpenShop(string price, string sells) =>
         ShopRig.Open(
             $$"""

@@ -14,7 +14,10 @@ public sealed partial class Player
 
     public void Hold(Place target, double seconds) => Hold(target, seconds, $"Hold {target}");
 
-    /// <summary>Carries or slides something until it, rather than the pointer, is on the target, and lets go.</summary>
+    /// <summary>
+    /// Carries or slides something onto a target and lets go: onto an object as a mouse player does, with the pointer
+    /// on it while the thing rides above; onto a point of the world with the thing itself there.
+    /// </summary>
     public void Drag(Place thing, Place target) =>
         Gesture($"Drag {thing} to {target}", () => PressOn(thing), () => Bring(target));
 
@@ -52,9 +55,12 @@ public sealed partial class Player
     private static Vector2 Locate(Place place) =>
         place.OnScreen ?? throw new InvalidOperationException($"there is no object '{place}', or more than one");
 
-    /// <summary>How far the part of the held pickable that finds hotspots is from a target, as far as it can move.</summary>
-    private static Vector2 GapTo(Place target, Pickable held)
+    /// <summary>How far the pointer, or the part of the held pickable that finds hotspots, is from a target, as far as it can move.</summary>
+    private Vector2 GapTo(Place target, Pickable held)
     {
+        if (target.Object is { } shown && held.Constraint == Constraint.None)
+            return SeenAt(shown) - Pointer.Position;
+
         var seen = held.BoxOverlapDefinition is { } box
             ? Place.ToScreen(held.SceneObject, held.Transform.PositionXY + box.center)
             : Locate(held.SceneObject);
@@ -64,6 +70,12 @@ public sealed partial class Player
         );
         return (Locate(target) - seen) * freedom;
     }
+
+    /// <summary>Where a player sees a target: the middle of its picture, or else the point it stands on.</summary>
+    private static Vector2 SeenAt(SceneObject target) =>
+        target.GetComponent<SpriteRenderer>() is { Enabled: true } picture
+            ? Place.ToScreen(target, picture.Bounds.Center)
+            : Place.ToScreen(target, target.Transform.PositionXY);
 
     private void Hold(Place target, double seconds, string name) =>
         Gesture(name, () => PressOn(target), () => Game.Run(seconds));

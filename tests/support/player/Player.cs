@@ -98,14 +98,24 @@ public sealed partial class Player : IDisposable
             () => RunUntil(() => Scenes.Active.Name == scene, () => $"the scene is {Scenes.Active.Name}")
         );
 
-    /// <summary>Waits until a checkpoint has been stored since the last press.</summary>
-    public void WaitForCheckpoint() =>
-        WaitUntil(
-            "a checkpoint is saved",
-            () => Game.Log.Infos.Skip(_linesAtLastPress).Any(line => line.StartsWith(CheckpointLine))
+    /// <summary>Waits until a checkpoint has been stored since the last press, and sees that each says what it is.</summary>
+    public void WaitForCheckpoint()
+    {
+        WaitUntil("a checkpoint is saved", () => CheckpointsSinceLastPress().Any());
+        Step(
+            "See that every checkpoint has a description",
+            () =>
+                Assert.DoesNotContain(
+                    CheckpointsSinceLastPress(),
+                    line => string.IsNullOrWhiteSpace(line[CheckpointLine.Length..])
+                )
         );
+    }
 
     public void Dispose() => Game.Dispose();
+
+    private IEnumerable<string> CheckpointsSinceLastPress() =>
+        Game.Log.Infos.Skip(_linesAtLastPress).Where(line => line.StartsWith(CheckpointLine));
 
     private void Arrive(string scene)
     {

@@ -51,11 +51,14 @@ public sealed class CGUButton : Component
         StartRoutine(ScrollCoroutine());
     }
 
-    protected override void OnStart()
+    /// <summary>Writes the terms out in the current language; the scene calls it again when the language changes.</summary>
+    public void Refresh()
     {
         string[] keys = [_contentPrefixId, .. Enumerable.Repeat(_contentLoopId, _nbContentLoop), _contentSuffixeId];
         _textUI.Text = string.Concat(keys.Select(key => LocalizationManager.GetLocalizedText(key)));
     }
+
+    protected override void OnStart() => Refresh();
 
     private IEnumerable<Wait> ScrollCoroutine()
     {

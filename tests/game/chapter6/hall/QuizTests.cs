@@ -9,6 +9,7 @@ public sealed class QuizTests
                 { quizzAnswerPanels: [First, Second, Third], timings: [3, 3, 3], sequencer: Director, eventSuccess2: Right, eventFailed: Wrong,
                   interactionLayer: Hotspot, text: Seconds, questionBoxAnimator: Box, logo: Logo }
         - { name: Seconds, active: false, components: [TextLabel] }
+        - { name: Verdicts, components: [StateMachine] }
         - name: Box
           components: &piece [Rigidbody2D: { type: Kinematic }, Animator: { states: { Shown: { on: { Hide: Hidden } }, Hidden: {} } }]
         - { name: Logo, components: *piece }
