@@ -12,7 +12,7 @@ public sealed class SceneLoad
     internal SceneLoad(string name, LoadMode mode)
     {
         Mode = mode;
-        _work = Host.Current.RunInBackground(() => Build(name));
+        _work = Runtime.RunInBackground(() => Build(name));
     }
 
     public LoadMode Mode { get; }
