@@ -13,7 +13,9 @@ public static class SceneFiles
     /// <exception cref="ContentException">Anything is wrong with it.</exception>
     public static Scene Check(string name) => Build(name, isChecking: true);
 
-    internal static bool Exists(string name) => FilesOf(name).Count > 0;
+    // A scene's name is a plain name: a path into a scene's folder names one of its parts, not a scene.
+    internal static bool Exists(string? name) =>
+        !string.IsNullOrEmpty(name) && !name.Contains('/') && FilesOf(name).Count > 0;
 
     internal static Scene Build(string name, bool isChecking = false)
     {

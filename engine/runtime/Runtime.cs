@@ -5,10 +5,13 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
 
+    private readonly BackgroundWork _background;
+
     private Runtime(IHost host, RuntimeOptions options)
     {
         Host = host;
         Options = options;
+        _background = new BackgroundWork(host);
     }
 
     public bool HasQuit { get; private set; }
@@ -22,13 +25,18 @@ public sealed class Runtime : IDisposable
     /// <exception cref="ContentException">The project file is faulty.</exception>
     public static Runtime Start(IHost host, RuntimeOptions options)
     {
+        _current?._background.Close();
         Services.Reset();
         _current = new Runtime(host, options);
         Project.Load();
         Services.Get<Compositor>();
+        Services.Get<SpriteLoader>().NoteScreen();
         Scenes.Load(options.FirstScene ?? Project.Current.Scenes[0], LoadMode.Single);
         return _current;
     }
+
+    /// <summary>Does slow work on another thread. It does not begin once the run has ended.</summary>
+    internal static Task RunInBackground(Action work) => Current._background.Run(work);
 
     /// <summary>Ends the run once the current frame is over.</summary>
     public static void Quit() => Current.HasQuit = true;
@@ -42,6 +50,7 @@ public sealed class Runtime : IDisposable
         var clock = Services.Get<FrameClock>();
 
         Services.Get<InputState>().Read(Host.Input);
+        Services.Get<SpriteLoader>().NoteScreen();
         clock.BeginFrame(Host.Clock.Seconds);
         Services.Step(FrameStage.Clocks);
         Services.Get<SceneDirector>().ActivateReadyLoads();
@@ -73,6 +82,7 @@ public sealed class Runtime : IDisposable
             return;
 
         HasQuit = true;
+        _background.Close();
         Lifecycle.TellAll(Callback.Quit);
         Services.Get<SceneDirector>().CloseAll();
         Services.Reset();

@@ -2,19 +2,20 @@ namespace Orvo.Engine;
 
 /// <summary>
 /// Holds everything of which a run has exactly one. A service is made when first asked for, so a facility that no
-/// scene uses costs nothing, and is dropped (and disposed) with its run.
+/// scene uses costs nothing, and is dropped (and disposed) with its run. Scenes are built on another thread, which may
+/// make services while the frame steps them: the lists that a frame walks are therefore replaced, never changed.
 /// </summary>
 public static class Services
 {
     private static readonly Lock Gate = new();
     private static readonly List<Action> Releases = [];
-    private static readonly List<IFrameService>[] Stages =
+    private static readonly IFrameService[][] Stages =
     [
-        .. Enum.GetValues<FrameStage>().Select(_ => new List<IFrameService>()),
+        .. Enum.GetValues<FrameStage>().Select(_ => Array.Empty<IFrameService>()),
     ];
 
     public static T Get<T>()
-        where T : class, new() => Slot<T>.Value ?? Create<T>();
+        where T : class, new() => Volatile.Read(ref Slot<T>.Value) ?? Create<T>();
 
     internal static void Step(FrameStage first, FrameStage last)
     {
@@ -22,11 +23,11 @@ public static class Services
             Step(stage);
     }
 
+    // A service made during the walk is stepped in the same walk, as it would be if it had been there before.
     internal static void Step(FrameStage stage)
     {
-        var services = Stages[(int)stage];
-        for (var i = 0; i < services.Count; i++)
-            services[i].Step();
+        for (var i = 0; i < Volatile.Read(ref Stages[(int)stage]).Length; i++)
+            Volatile.Read(ref Stages[(int)stage])[i].Step();
     }
 
     internal static void Reset()
@@ -39,7 +40,8 @@ public static class Services
                 Releases.RemoveAt(Releases.Count - 1);
                 release();
             }
-            Array.ForEach(Stages, services => services.Clear());
+            for (var stage = 0; stage < Stages.Length; stage++)
+                Volatile.Write(ref Stages[stage], []);
         }
     }
 
@@ -51,14 +53,15 @@ public static class Services
             if (Slot<T>.Value is { } madeMeanwhile)
                 return madeMeanwhile;
 
-            var service = Slot<T>.Value = new T();
+            var service = new T();
             if (service is IFrameService stepped)
-                Stages[(int)stepped.Stage].Add(stepped);
+                Volatile.Write(ref Stages[(int)stepped.Stage], [.. Stages[(int)stepped.Stage], stepped]);
             Releases.Add(() =>
             {
                 (service as IDisposable)?.Dispose();
-                Slot<T>.Value = null;
+                Volatile.Write(ref Slot<T>.Value, null);
             });
+            Volatile.Write(ref Slot<T>.Value, service);
             return service;
         }
     }

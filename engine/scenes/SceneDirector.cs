@@ -36,8 +36,10 @@ internal sealed class SceneDirector
         return load;
     }
 
+    /// <exception cref="ContentException">The first scene is faulty.</exception>
     public void ActivateReadyLoads()
     {
+        _loads.RemoveAll(Drop);
         for (var i = 0; i < _loads.Count; i++)
         {
             if (_loads[i].TakeIfReady() is not { } scene)
@@ -56,6 +58,29 @@ internal sealed class SceneDirector
     {
         foreach (var scene in Enumerable.Reverse(Open).ToArray())
             Close(scene);
+    }
+
+    // Without a first scene there is nothing to go on with; once the game runs, a faulty scene is only logged and the
+    // scene that asked for it stays.
+    private bool Drop(SceneLoad load)
+    {
+        if (!load.HasFailed)
+            return false;
+
+        try
+        {
+            load.TakeIfReady();
+        }
+        catch (ContentException exception) when (Open.Count > 1)
+        {
+            foreach (var fault in exception.Faults)
+                Log.Error(fault);
+        }
+        catch (Exception exception) when (Open.Count > 1)
+        {
+            Log.Exception(exception, load.Name);
+        }
+        return true;
     }
 
     private static void Raise(Action<Scene>? handlers, Scene scene)

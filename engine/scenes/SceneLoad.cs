@@ -11,9 +11,12 @@ public sealed class SceneLoad
 
     internal SceneLoad(string name, LoadMode mode)
     {
+        Name = name;
         Mode = mode;
-        _work = Host.Current.RunInBackground(() => Build(name));
+        _work = Runtime.RunInBackground(() => Build(name));
     }
+
+    public string Name { get; }
 
     public LoadMode Mode { get; }
 
@@ -22,11 +25,15 @@ public sealed class SceneLoad
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Whether the scene could not be built. Such a load never opens.</summary>
+    public bool HasFailed => _work.IsFaulted;
+
     public float Progress =>
         IsDone ? 1
         : _work.IsCompleted ? ReadyProgress
         : 0;
 
+    /// <exception cref="ContentException">The scene could not be built.</exception>
     internal Scene? TakeIfReady()
     {
         if (!_work.IsCompleted)

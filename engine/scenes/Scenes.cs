@@ -25,7 +25,8 @@ public static class Scenes
 
     private static SceneDirector Director => Services.Get<SceneDirector>();
 
-    public static bool CanLoad(string name) => SceneFiles.Exists(name);
+    /// <summary>Whether there is a scene of that name to load.</summary>
+    public static bool CanLoad(string? name) => SceneFiles.Exists(name);
 
     /// <summary>Starts loading a scene in the background.</summary>
     public static SceneLoad Load(string name, LoadMode mode) => Director.Load(name, mode);

@@ -19,7 +19,7 @@ internal sealed class FrameDecoder(VideoClip clip) : IDisposable
         if (!IsIdle || _hasFailed || (frame == _frame && _picture is not null))
             return;
         _frame = frame;
-        _work = Host.Current.RunInBackground(Decode);
+        _work = Runtime.RunInBackground(Decode);
     }
 
     /// <summary>Hands over the frame that it has finished, if there is one.</summary>

@@ -22,7 +22,7 @@ public static class Content
     public static async Task<byte[]> Request(string path)
     {
         byte[] bytes = [];
-        await Host.Current.RunInBackground(() => bytes = ReadBytes(path)).ConfigureAwait(false);
+        await Runtime.RunInBackground(() => bytes = ReadBytes(path)).ConfigureAwait(false);
         return bytes;
     }
 

@@ -8,6 +8,9 @@ internal sealed class SpriteLoader
     private readonly ConcurrentDictionary<string, WeakReference<Artwork>> _artworks = [];
     private readonly ConcurrentQueue<Task> _preparations = [];
 
+    // Read where scenes are built; the display itself is asked only on the main thread.
+    private float _density;
+
     public Artwork ArtworkAt(string path)
     {
         if (!_artworks.TryGetValue(path, out var known) || !known.TryGetTarget(out var artwork))
@@ -15,10 +18,13 @@ internal sealed class SpriteLoader
         return artwork;
     }
 
+    /// <summary>Takes note, once a frame, of the screen that sprites loaded from now on are made ready for.</summary>
+    public void NoteScreen() => Volatile.Write(ref _density, Host.Display.Surface is null ? 0 : Screen.Density);
+
     public void Prepare(SpriteRasters rasters)
     {
-        if (Host.Display.Surface is not null)
-            _preparations.Enqueue(rasters.Prepare(Screen.Density));
+        if (Volatile.Read(ref _density) is > 0 and var density)
+            _preparations.Enqueue(rasters.Prepare(density));
     }
 
     /// <summary>Blocks until every sprite loaded so far can be drawn without delay.</summary>

@@ -64,7 +64,7 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
         public Job(Artwork artwork, int frame, float scale)
         {
             Scale = scale;
-            Work = Host.Current.RunInBackground(() => _result = artwork.Rasterise(frame, scale));
+            Work = Runtime.RunInBackground(() => _result = artwork.Rasterise(frame, scale));
         }
 
         public float Scale { get; }

@@ -20,11 +20,23 @@ public sealed class LoadingController : Singleton<LoadingController>
 
     private SceneLoad? _lastAsyncOperation;
 
-    public void Load(string levelName, LoadMode sceneMode, bool activateWhenFullyLoaded) =>
-        Hold(Scenes.Load(levelName, sceneMode), activateWhenFullyLoaded);
+    /// <summary>Loads a scene by name. One that does not exist is refused with a warning, and nothing is covered.</summary>
+    public void Load(string levelName, LoadMode sceneMode, bool activateWhenFullyLoaded)
+    {
+        if (Scenes.CanLoad(levelName))
+            Hold(Scenes.Load(levelName, sceneMode), activateWhenFullyLoaded);
+        else
+            Log.Warning($"There is no scene '{levelName}' to load.");
+    }
 
-    public void Load(int levelBuildIndex, LoadMode sceneMode, bool activateWhenFullyLoaded) =>
-        Hold(Scenes.Load(levelBuildIndex, sceneMode), activateWhenFullyLoaded);
+    /// <inheritdoc cref="Load(string, LoadMode, bool)"/>
+    public void Load(int levelBuildIndex, LoadMode sceneMode, bool activateWhenFullyLoaded)
+    {
+        if (levelBuildIndex >= 0 && levelBuildIndex < Project.Current.Scenes.Count)
+            Hold(Scenes.Load(levelBuildIndex, sceneMode), activateWhenFullyLoaded);
+        else
+            Log.Warning($"There is no scene {levelBuildIndex} to load.");
+    }
 
     /// <summary>Opens the scene that was last loaded without activation.</summary>
     public void ActivateLastAsyncOperation(bool useFading)
@@ -55,10 +67,26 @@ public sealed class LoadingController : Singleton<LoadingController>
             var spin = StartRoutine(SpinCoroutine());
             yield return Fade(_icon, 1, IconFadeTime);
             yield return Wait.Until(() => load.Progress >= SceneLoad.ReadyProgress);
+
+            // Opened meanwhile by someone else: the screen is theirs now.
+            if (alwaysShowIcon && load.IsDone)
+                yield break;
+
             yield return Fade(_icon, 0, IconFadeTime);
             spin.Stop();
         }
-        _lastAsyncOperation?.IsHeld = false;
+
+        if (load.HasFailed)
+            yield return Wait.For(LiftCoroutine());
+        else
+            load.IsHeld = false;
+    }
+
+    // A scene that could not be built leaves the screen to the one that asked for it.
+    private IEnumerable<Wait> LiftCoroutine()
+    {
+        yield return Fade(_back, 0, IconFadeTime);
+        _loadingGao.SetActive(false);
     }
 
     private IEnumerable<Wait> SpinCoroutine()

@@ -148,6 +148,55 @@ public sealed class StartUpTests
         Assert.InRange(game.RunUntil(() => Scenes.Active.Name == "Next"), 0, 0.06);
     }
 
+    [Fact]
+    public void EachLoadOpensItsOwnSceneAndAFailedOneLiftsTheScreen()
+    {
+        var host = new HeadlessHost
+        {
+            Content =
+            {
+                ["scenes/Side.yaml"] = "[name: Side]",
+                ["scenes/Later.yaml"] = "[name: Later]",
+                ["scenes/Broken.yaml"] = "[{ name: Broken, components: [NoSuchPart] }]",
+            },
+        };
+        using var game = TestGame.With(FirstScene, host);
+        var controller = LoadingController.Instance!;
+        controller.Load("Side", LoadMode.Additive, activateWhenFullyLoaded: true);
+        controller.Load("Later", LoadMode.Additive, activateWhenFullyLoaded: false);
+        game.RunUntil(() => Scenes.Find("Side") is not null, timeout: 5);
+        game.Run(1);
+        Assert.Null(Scenes.Find("Later"));
+
+        foreach (var name in new[] { "Broken", "Gone" })
+        {
+            controller.Load(name, LoadMode.Single, activateWhenFullyLoaded: true);
+            game.Run(4);
+            Assert.Equal(
+                ("Test", false, 0f),
+                (Scenes.Active.Name, game.Find("Cover").IsActive, game.Get<Image>("Back").Alpha)
+            );
+        }
+        game.Log.ExpectError("there is no component 'NoSuchPart'");
+        game.Log.ExpectWarning("There is no scene 'Gone' to load.");
+    }
+
+    [Fact]
+    public void ALoadOpenedMeanwhileLeavesTheScreenAsItIs()
+    {
+        using var game = TestGame.With(
+            FirstScene,
+            new HeadlessHost { Content = { ["scenes/Side.yaml"] = "[name: Side]" } }
+        );
+        LoadingController.Instance!.Load("Side", LoadMode.Additive, activateWhenFullyLoaded: true);
+        game.Run(0.5);
+        LoadingController.Instance.ActivateLastAsyncOperation(useFading: false);
+        game.RunUntil(() => Scenes.Find("Side") is not null, timeout: 1);
+
+        game.Run(3);
+        Assert.Equal((1f, 1f), (game.Get<Image>("Back").Alpha, game.Get<Image>("Icon").Alpha));
+    }
+
     [Theory]
     [InlineData(true, "Authenticated. Hello Visitor (42)", "Unlocked successfully.")]
     [InlineData(false, "*** Failed to authenticate with Failed", "*** Failed to unlock ach PELMAR_SPAM")]

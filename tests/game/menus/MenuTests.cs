@@ -31,6 +31,52 @@ public sealed class MenuTests
         Assert.True(Global<bool>("Resuming").Value);
     }
 
+    [Theory]
+    [InlineData("Chapter9")]
+    [InlineData("Chapter6a/1-lodge")]
+    [InlineData("../scenes/Chapter5")]
+    [InlineData("Chapter\u00005")]
+    public void AStoredSceneThatIsNoSceneOffersPlayAsOnAFirstVisit(string stored)
+    {
+        using (var game = OpenMenuWithProgress(stored))
+        {
+            Assert.Equal(
+                (false, false, true),
+                (IsShown(game, "Continue"), IsShown(game, "NewGame"), IsShown(game, "Play"))
+            );
+            game.Tap("Choices/Play");
+            game.RunUntil(() => Scenes.Active.Name == "Chapter1");
+        }
+
+        using var again = OpenMenuWithProgress(stored);
+        again.Tap("Choices/Quit");
+        again.Step();
+        Assert.True(again.HasQuit);
+    }
+
+    [Fact]
+    public void ASceneThatIsGoneOrFaultyWhenContinueIsPressedLeavesTheMenuWorking()
+    {
+        using var game = OpenMenuWithProgress("Chapter5");
+        game.Host.Content["scenes/Chapter5.yaml"] = null;
+        game.Tap("Continue");
+        game.Run(PanelTime);
+        game.Log.ExpectWarning("there is no scene 'Chapter5' to load");
+        Assert.Equal((false, true), (IsShown(game, "Continue"), IsShown(game, "Play")));
+
+        game.Host.Content["scenes/Chapter1.yaml"] = "[{ name: Broken, components: [NoSuchPart] }]";
+        game.Tap("Choices/Play");
+        game.Run(5);
+        game.Log.ExpectError("there is no component 'NoSuchPart'");
+        Assert.Equal(
+            ("Menu", false, 0f),
+            (Scenes.Active.Name, game.Find("Waiting").IsActive, game.Get<Image>("Cover").Alpha)
+        );
+        game.Tap("Choices/Quit");
+        game.Step();
+        Assert.True(game.HasQuit);
+    }
+
     [Fact]
     public void StartingOverAsksFirst()
     {
@@ -152,12 +198,14 @@ public sealed class MenuTests
         return game;
     }
 
-    private static TestGame OpenMenuWithProgress()
+    private static bool IsShown(TestGame game, string button) => game.Find($"Choices/{button}").IsActive;
+
+    private static TestGame OpenMenuWithProgress(string scene = "Chapter5")
     {
         var saves = new MemoryStore();
         using (OpenMenu(new() { Saves = saves }))
         {
-            (Global<string>("CurrentScene").Value, Global<int>("CurrentChapter").Value) = ("Chapter5", 4);
+            (Global<string>("CurrentScene").Value, Global<int>("CurrentChapter").Value) = (scene, 4);
             GlobalSaveManager.Instance!.Save();
         }
         return OpenMenu(new() { Saves = saves });
