@@ -20,12 +20,16 @@ public sealed class OldMoviePlayer : Component, IPausable
 
     private RawImage _image = null!;
     private Routine? _playCoroutine;
+    private VideoClip? _loopClip;
+    private bool _nextIsLoop;
 
     public void Play(string clipName) => Play(_videoReferencer.GetVideoClip(clipName));
 
     public void Play(VideoClip? clip)
     {
-        _videoOncePlayer?.Stop();
+        // A leader left running would take over at its end, before this film has faded in, and one not yet
+        // under way would hand its reel to this film's player.
+        StopLeader();
         Run(PlayCoroutine(_videoLoopPlayer, clip, fadesIn: true));
     }
 
@@ -34,13 +38,16 @@ public sealed class OldMoviePlayer : Component, IPausable
 
     public void Play(VideoClip? firstClip, VideoClip? loopClip, bool crossfade)
     {
-        _videoLoopPlayer.Stop();
-        Prepare(_videoLoopPlayer, loopClip);
-        Run(
-            _videoOncePlayer is null
-                ? PlayCoroutine(_videoLoopPlayer, null, crossfade)
-                : PlayCoroutine(_videoOncePlayer, firstClip, crossfade)
-        );
+        if (_videoOncePlayer is not { } oncePlayer)
+        {
+            Run(PlayCoroutine(_videoLoopPlayer, loopClip, crossfade));
+            return;
+        }
+        // Set before the routine starts: a leader that is ready already plays before it yields.
+        _loopClip = loopClip;
+        _nextIsLoop = true;
+        Run(PlayCoroutine(oncePlayer, firstClip, crossfade));
+        oncePlayer.LoopPointReached += OnLoopPointReached;
     }
 
     public void Prepare(VideoPlayer player, string clipName)
@@ -64,12 +71,12 @@ public sealed class OldMoviePlayer : Component, IPausable
         _image = Require<RawImage>();
         _videoLoopPlayer.Loops = true;
         _videoOncePlayer?.Loops = false;
-        _videoOncePlayer?.LoopPointReached += _ => Run(PlayCoroutine(_videoLoopPlayer, null, fadesIn: false));
     }
 
     protected override void OnEnable()
     {
         PauseController.Instance?.AddPausable(this);
+        _nextIsLoop = false;
         _videoSupport.Color = _image.Color = _image.Color.WithAlpha(0);
     }
 
@@ -77,7 +84,22 @@ public sealed class OldMoviePlayer : Component, IPausable
     {
         PauseController.Instance?.RemovePausable(this);
         _playCoroutine?.Stop();
-        _videoOncePlayer?.Stop();
+        StopLeader();
+    }
+
+    private void OnLoopPointReached(VideoPlayer oncePlayer)
+    {
+        oncePlayer.LoopPointReached -= OnLoopPointReached;
+        Run(ShowLoopCoroutine());
+    }
+
+    private void StopLeader()
+    {
+        _nextIsLoop = false;
+        if (_videoOncePlayer is not { } oncePlayer)
+            return;
+        oncePlayer.LoopPointReached -= OnLoopPointReached;
+        oncePlayer.Stop();
     }
 
     private void SetSpeed(float speed)
@@ -98,10 +120,23 @@ public sealed class OldMoviePlayer : Component, IPausable
         while (!player.IsPrepared)
             yield return Wait.NextFrame;
         _image.Texture = player.Texture;
+        if (_nextIsLoop)
+        {
+            _nextIsLoop = false;
+            Prepare(_videoLoopPlayer, _loopClip);
+        }
         player.Play();
         if (!fadesIn)
             yield break;
         _videoSupport.FadeTo(1, FadeTime);
         _image.FadeTo(1, FadeTime);
+    }
+
+    private IEnumerable<Wait> ShowLoopCoroutine()
+    {
+        while (!_videoLoopPlayer.IsPrepared)
+            yield return Wait.NextFrame;
+        _image.Texture = _videoLoopPlayer.Texture;
+        _videoLoopPlayer.Play();
     }
 }

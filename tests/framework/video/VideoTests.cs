@@ -169,18 +169,80 @@ public sealed class VideoTests
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void TheOldMoviePlaysItsLeaderThenLoopsItsReel(bool crossfade, float alpha)
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 1, true)]
+    public void TheOldMoviePlaysItsLeaderThenLoopsItsReel(bool crossfade, float alpha, bool leaderDecodesLate)
     {
         using var game = Open();
         var (screen, loop) = (game.Get<RawImage>("Screen"), game.Get<VideoPlayer>("Loop"));
+        var work = game.Host.HeldWork = leaderDecodesLate ? new Queue<Action>() : null;
 
         game.Get<OldMoviePlayer>("Screen").Play("leader", "pinglet-1987", crossfade);
+        game.Step();
+        game.Host.HeldWork = null;
+        Decode(work);
 
         Assert.Equal(Leader.Length, game.RunUntil(() => screen.Texture == loop.Texture), 0.05);
         game.Run(Reel.Length + 1);
-        Assert.Equal((true, alpha, alpha), (loop.IsPlaying, screen.Alpha, game.Get<Image>("Frame").Alpha));
+        Assert.Equal(
+            (Reel, true, alpha, alpha),
+            (loop.Clip, loop.IsPlaying, screen.Alpha, game.Get<Image>("Frame").Alpha)
+        );
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.95)]
+    public void AFilmAskedForDuringTheLeaderIsTheOneThatFadesIn(double leaderShare)
+    {
+        using var game = Open();
+        var (movie, screen, loop) = (
+            game.Get<OldMoviePlayer>("Screen"),
+            game.Get<RawImage>("Screen"),
+            game.Get<VideoPlayer>("Loop")
+        );
+        var work = game.Host.HeldWork = new Queue<Action>();
+        movie.Play("leader", "pinglet-1987", false);
+        if (leaderShare > 0)
+        {
+            Decode(work);
+            game.Run(Leader.Length * leaderShare);
+        }
+
+        movie.Play("leader");
+        game.Run(Leader.Length);
+        game.Host.HeldWork = null;
+        Decode(work);
+        game.Run(1);
+
+        Assert.Equal((Leader, true, loop.Texture, 1f), (loop.Clip, loop.IsPlaying, screen.Texture, screen.Alpha));
+    }
+
+    [Fact]
+    public void AnOldMovieSwitchedOffDuringItsLeaderStartsNoReel()
+    {
+        using var game = Open();
+        var (movie, loop) = (game.Get<OldMoviePlayer>("Screen"), game.Get<VideoPlayer>("Loop"));
+        movie.Play("leader", "pinglet-1987", true);
+        game.Run(Leader.Length / 2);
+
+        movie.Enabled = false;
+        game.Run(Leader.Length);
+
+        Assert.Equal((false, false), (loop.IsPlaying, game.Get<VideoPlayer>("Once").IsPlaying));
+    }
+
+    [Fact]
+    public void WithoutAOncePlayerTheOldMovieGoesStraightToItsReel()
+    {
+        using var game = TestGame.With(Scene.Replace("videoOncePlayer: Once, ", ""));
+        var (screen, loop) = (game.Get<RawImage>("Screen"), game.Get<VideoPlayer>("Loop"));
+
+        game.Get<OldMoviePlayer>("Screen").Play("leader", "pinglet-1987", true);
+        game.Run(1);
+
+        Assert.Equal((Reel, true, loop.Texture, 1f), (loop.Clip, loop.IsPlaying, screen.Texture, screen.Alpha));
     }
 
     [Fact]
@@ -209,6 +271,12 @@ public sealed class VideoTests
         Films.PlayVideos(["leader"], false);
 
         Assert.Equal((1, false), (game.Log.ExpectError("video/leader.webp"), Films.IsPlayingAOneshot));
+    }
+
+    private static void Decode(Queue<Action>? work)
+    {
+        while (work?.TryDequeue(out var decode) == true)
+            decode();
     }
 
     private static Color PixelAt(TestGame game) => game.Draw().PixelAt(640, 400);
