@@ -16,6 +16,7 @@ public sealed class HintTests
         TextHelpTimer,,,,Wait
         TextHelpUnlock,,,,Next
         TextHelpUnlockLast,,,,Last
+        TextHelpLater,,,,After
         """;
 
     private const string Scene = """
@@ -145,6 +146,33 @@ public sealed class HintTests
         Assert.Equal(("Ring", "Last"), (Text(game, "Slot1/Text/Hint"), Text(game, "Slot2/Notice")));
         Assert.Equal((1, 0), (game.Get<CanvasGroup>("Slot1/Text").Alpha, game.Get<Image>("Slot1/Broken").Alpha));
     }
+
+    [Fact]
+    public void AHintThatWaitsForAnEarlierOneShowsItsLockAndTheNextItsCountdown()
+    {
+        using var game = Open();
+        Help(game);
+        Click(game, Markers[1]);
+        Assert.Equal([false, true, true], Faces(game, "Later"));
+        Assert.Equal("After", Text(game, "Slot3/Later/Words"));
+
+        game.Tap("Slot1");
+        Assert.Equal([false, false, true], Faces(game, "Later"));
+        Assert.Equal([false, true, false], Faces(game, "Lock"));
+        Assert.Equal(
+            ("Wait 0:30", "ui/lock-disabled"),
+            (Text(game, "Slot2/Notice"), game.Get<Image>("Slot2/Lock/Padlock").Sprite!.Name)
+        );
+
+        game.RunUntil(() => Text(game, "Slot2/Notice") == "Next", timeout: 40);
+        game.Tap("Slot2");
+        game.Run(1.5);
+        Assert.Equal([false, false, false], Faces(game, "Later"));
+        Assert.StartsWith("Wait 0:", Text(game, "Slot3/Notice"));
+    }
+
+    private static bool[] Faces(TestGame game, string face) =>
+        [.. new[] { "Slot1", "Slot2", "Slot3" }.Select(slot => game.Find($"{slot}/{face}").IsActive)];
 
     [Fact]
     public void TheHelpButtonStaysOffDuringACutScene()
