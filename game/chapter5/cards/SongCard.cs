@@ -5,6 +5,9 @@ public sealed class SongCard : Pickable
 {
     private const string SlotTag = "Slot";
 
+    // About as long as a card takes to fall from its slot to the tray.
+    private const float FallGlide = 0.45f;
+
     [Serialized]
     private SceneObject? _rightSlot;
 
@@ -19,11 +22,15 @@ public sealed class SongCard : Pickable
     public SceneObject? CurrentSlot { get; private set; }
     public bool IsOnRightSlot => CurrentSlot is not null && CurrentSlot == _rightSlot;
 
+    /// <summary>The place on the tray that it was dealt to, until it is taken again.</summary>
+    internal int? TrayPlace { get; set; }
+
     private static SongCardsGame Game => SongCardsGame.Instance!;
 
     public override void OnBeginDrag()
     {
         base.OnBeginDrag();
+        TrayPlace = null;
         if (CurrentSlot is not { } slot)
             return;
         Unsnap();
@@ -48,12 +55,17 @@ public sealed class SongCard : Pickable
         CachedRigidbody!.IsKinematic = false;
     }
 
-    internal void FallAfter(float delay) => StartRoutine(FallCoroutine(delay));
+    /// <summary>Falls out of its slot after a while, drifting over to the place on the tray at x.</summary>
+    internal void FallAfter(float delay, float x) => StartRoutine(FallCoroutine(delay, x));
 
-    private IEnumerable<Wait> FallCoroutine(float delay)
+    /// <summary>Slides along the tray to x.</summary>
+    internal void SlideTo(float x) => Transform.MoveXTo(x, Pace.Speed(RestoreSpeed));
+
+    private IEnumerable<Wait> FallCoroutine(float delay, float x)
     {
         yield return Wait.Seconds(delay);
         Fall();
+        Transform.MoveXTo(x, FallGlide);
     }
 
     private void SnapInto(SceneObject slot)

@@ -65,8 +65,8 @@ public sealed partial class SongCardsGame
         _eventFSM.Variables.Find<int>(_songGameNbFailsVarName)?.Value += 1;
         Audio.Play(_codeFailedSoundName);
         SetSlotsLayer(InertLayer);
-        foreach (var card in _slotDict.Values)
-            card.FallAfter(Chance.Range(0, LongestFallDelay));
+        foreach (var (card, place) in ShareTrayPlaces(_slotDict.Values))
+            card.FallAfter(Chance.Range(0, LongestFallDelay), place);
         _slotDict.Clear();
         yield return Yielders.Get(LongestFallDelay);
 

@@ -60,7 +60,11 @@ public sealed partial class SongCardsGame : Singleton<SongCardsGame>
     /// <summary>Deals the song cards off the wheel.</summary>
     public void PrepareSondGame() => StartRoutine(PrepareSongCoroutine());
 
-    protected override void OnStart() => StartRoutine(WheelCoroutine());
+    protected override void OnStart()
+    {
+        NoteTrayPlaces();
+        StartRoutine(WheelCoroutine());
+    }
 
     private IEnumerable<Wait> AcceptCardCoroutine()
     {

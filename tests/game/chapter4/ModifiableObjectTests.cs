@@ -40,7 +40,8 @@ public sealed class ModifiableObjectTests : IDisposable
         Assert.Equal(0.5f, _rig.ScaleOf("Box"), 3);
         Assert.Equal(Vector3.Zero, Game.Find("Mallet").Transform.LocalPosition);
 
-        Assert.InRange(Game.RunUntil(() => Box.SizeState == ModifierState.Normal), 7.5, 8.2);
+        var hold = _rig.Rooms.ScaleDuration;
+        Assert.InRange(Game.RunUntil(() => Box.SizeState == ModifierState.Normal), hold - 0.5, hold + 0.2);
         Assert.Equal(1, _rig.ScaleOf("Box"), 3);
         Assert.Equal(["shrink", "mid", "unshrunk", "end"], _rig.Notes);
     }

@@ -75,7 +75,7 @@ public sealed class WaterAndLightTests
         rig.Resize("Sun", sunIsHit ? ModifierState.Shrinked : ModifierState.Normal);
         Assert.Empty(rig.Notes);
 
-        rig.Game.Run(10);
+        rig.Game.Run(rig.Rooms.ScaleDuration + 2);
         Assert.Equal(lights, rig.Notes is ["lit"]);
         Assert.False(rig.Game.Find("Column").IsActive);
         Assert.Equal(1, rig.Game.Find("Ray").Transform.LocalScale.X, 3);

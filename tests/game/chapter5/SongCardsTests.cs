@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvo.Tests.Game;
 
 public sealed class SongCardsTests
@@ -69,6 +71,56 @@ public sealed class SongCardsTests
         Assert.False(InteractionController.Instance!.IsDragging);
     }
 
+    // The cards go into the slots in this order; a card given a place of its own is left there first.
+    [Theory]
+    [InlineData("0 1 2 3 4 6", "")]
+    [InlineData("0 1 2 3 4 6", "5@0.5")] // between two places
+    [InlineData("0 1 2 3 6", "4@3")] // on another card
+    [InlineData("6 5 4 3 2 1", "0@-2.4")]
+    public void CardsThatFallOutAfterAWrongTryLandApartAndCanBeTaken(string slotted, string left)
+    {
+        using var rig = Open();
+        Puzzle.PrepareSondGame();
+        rig.Game.Run(2);
+        foreach (var (card, x) in left.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Loose))
+            DropLoose(rig, card, x);
+        var cards = slotted.Split(' ').Select(int.Parse).ToList();
+        for (var round = 0; round < 2; round++)
+        {
+            for (var slot = 0; slot < cards.Count; slot++)
+                Place(rig, cards[(slot + round) % cards.Count], slot);
+            Puzzle.CheckCardsOrder();
+            rig.Game.Run(2);
+
+            var lying = Enumerable.Range(0, 7).Select(i => rig.Game.Find($"Card{i}")).ToList();
+            Assert.All(lying, card => Assert.InRange(card.Transform.Position.Y, -2.1, -1.9));
+            foreach (var (one, other) in lying.SelectMany(one => lying.Where(other => other != one), (a, b) => (a, b)))
+                Assert.False(Bounds(one).Overlaps(Bounds(other)), $"{one.Name} lies over {other.Name}");
+            foreach (var card in lying)
+            {
+                rig.Pick(card.Path);
+                Assert.Same(card, InteractionController.Instance!.CurrentPickable);
+                rig.Release();
+            }
+        }
+
+        static (int, float) Loose(string card) =>
+            (
+                int.Parse(card[..card.IndexOf('@')]),
+                float.Parse(card[(card.IndexOf('@') + 1)..], CultureInfo.InvariantCulture)
+            );
+
+        static Rect Bounds(SceneObject card) => card.GetComponent<Collider2D>()!.Bounds;
+    }
+
+    private static void DropLoose(BeatGameRig rig, int card, float x)
+    {
+        rig.Pick($"Card{card}");
+        rig.PointAt(new Vector2(x, -1));
+        rig.Release();
+        rig.Game.Run(1);
+    }
+
     private static void Place(BeatGameRig rig, int card, int slot)
     {
         rig.Pick($"Card{card}");
@@ -101,7 +153,7 @@ public sealed class SongCardsTests
             )}}],
                       songCardFSMs: [{{Each(7, i => $"Card{i}")}}], slotsDummies: [{{Each(6, i => $"Frame{i}")}}],
                       snappedCardLayer: Pickable, unsnappedCardLayer: Pickable, cardSlotLayer: Hotspot }
-            - { name: Floor, layer: Ground, position: [0, -3], components: [BoxCollider2D: { size: [20, 1] }] }
+            - { name: Floor, layer: Ground, position: [0, -3], components: [BoxCollider2D: { size: [20, 1] }, PhysicsSettings: { ignore: [[Pickable, Pickable]] }] }
             - { name: Calls, layer: Hotspot, children: [{{Each(
                 4,
                 i => $"{{ name: Call{i}, components: [StateMachine] }}"
@@ -109,7 +161,7 @@ public sealed class SongCardsTests
             - { name: Wheel, children: [{{Each(7, i => $"{{ name: Sector{i}, components: [StateMachine] }}")}}] }
             - { name: Frames, children: [{{Each(
                 6,
-                i => $"{{ name: Frame{i}, template: bandstand/slot, position: [{i - 3}, 1] }}"
+                i => $"{{ name: Frame{i}, template: bandstand/slot, position: [{i - 2.5}, 1] }}"
             )}}] }
             - { name: Cards, children: [{{Each(7, Card)}}] }
             """

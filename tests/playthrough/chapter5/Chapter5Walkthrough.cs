@@ -123,10 +123,23 @@ public sealed class Chapter5Walkthrough : Walkthrough
     {
         player.WaitForState("Song", "Placing");
         Sing(player, ["Umbrella", "Gull"]);
-        player.Wait(2);
+        player.WaitUntil("the cards lie apart on the tray", () => CardsLieApart(player));
+        player.Wait(1);
         Sing(player, Song);
         player.WaitUntil("Zuzu sings", () => player.Game.Find("Root/Notes").IsActive);
         player.Wait(5.5);
+    }
+
+    private static bool CardsLieApart(Player player)
+    {
+        // A card in a slot is the slot's child.
+        var cards = player.Game.Find("Root/Song/SongCardsGame").FindAllBelow<SongCard>();
+        Assert.Equal(Song.Length + 1, cards.Count);
+        var bounds = cards.Select(card => card.CachedCollider!.Bounds).ToList();
+        var underTheSlots = player.Game.Get<Collider2D>("Frame1/Slot").Bounds.Y;
+        var resting = cards.All(card => card.CachedRigidbody!.Velocity == Vector2.Zero);
+        return resting
+            && bounds.All(one => one.Max.Y < underTheSlots && bounds.Count(other => one.Overlaps(other)) == 1);
     }
 
     private static void Sing(Player player, string[] cards)
