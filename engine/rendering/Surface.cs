@@ -19,6 +19,7 @@ public sealed class Surface : IDisposable
     private Surface(GRContext? context) => _context = context;
 
     internal Vector2Int Size { get; private set; }
+    internal bool IsOnGraphicsCard => _context is not null;
 
     /// <summary>The bytes of the graphics card's copies of pictures and of its scratch targets.</summary>
     public long TextureBytes
