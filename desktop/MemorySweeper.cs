@@ -11,6 +11,8 @@ public sealed class MemorySweeper : IFrameService
     private const string CLibrary = "libc.so.6";
     private const int MapThresholdOption = -3;
     private const int MapThreshold = 256 << 10;
+    private const int ArenaLimitOption = -8;
+    private const int ArenaLimit = 2;
 
     private static readonly bool HasGlibc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _);
 
@@ -21,9 +23,13 @@ public sealed class MemorySweeper : IFrameService
     /// <summary>From now on, gives a scene's pictures back to the system when the next scene has opened.</summary>
     public static void Start(Surface surface)
     {
-        // Left to itself, the allocator would learn to keep freed pictures, in a separate heap for each thread.
+        // Left to itself, the allocator would learn to keep freed pictures, in a separate heap for each thread: each
+        // thread that rasterises or decodes would leave a heap of its own half empty, more of them in every pass.
         if (HasGlibc)
+        {
             _ = SetAllocatorOption(MapThresholdOption, MapThreshold);
+            _ = SetAllocatorOption(ArenaLimitOption, ArenaLimit);
+        }
 
         Scenes.Loaded += _ =>
         {

@@ -6,14 +6,31 @@ namespace Orvo.Engine;
 public sealed class Surface : IDisposable
 {
     private const int StencilBits = 8;
-    private const long TextureBudget = 512 << 20;
+    private const long TextureBudget = 96 << 20;
+
+    // Pictures and scratch targets that no frame has drawn for this long go; one that comes back is copied anew.
+    private const long IdleMilliseconds = 4000;
+    private const int FramesBetweenCleanups = 30;
 
     private readonly GRContext? _context;
     private SKSurface? _target;
+    private int _framesToCleanup;
 
     private Surface(GRContext? context) => _context = context;
 
     internal Vector2Int Size { get; private set; }
+    internal bool IsOnGraphicsCard => _context is not null;
+
+    /// <summary>The bytes of the graphics card's copies of pictures and of its scratch targets.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            _context?.GetResourceCacheUsage(out _, out bytes);
+            return bytes;
+        }
+    }
     internal SKSurface Target => _target ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
     public static Surface InMemory() => new(null);
@@ -71,7 +88,17 @@ public sealed class Surface : IDisposable
         _target.Canvas.Clear(SKColors.Black);
     }
 
-    internal void EndFrame() => _context?.Flush();
+    internal void EndFrame()
+    {
+        if (_context is null)
+            return;
+
+        _context.Flush();
+        if (--_framesToCleanup > 0)
+            return;
+        _context.PurgeUnusedResources(IdleMilliseconds);
+        _framesToCleanup = FramesBetweenCleanups;
+    }
 
     internal SKSurface CreateOffscreen(Vector2Int size)
     {

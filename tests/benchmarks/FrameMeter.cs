@@ -29,6 +29,7 @@ internal sealed class FrameMeter
     public event Action<SceneFigures>? SceneEnded;
 
     public HeadlessHost Host { get; }
+    public MemoryPeak Peak { get; } = new();
     public required int FramesPerSample { get; set; }
 
     private static double Since(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
@@ -51,9 +52,10 @@ internal sealed class FrameMeter
         if (Scenes.Active.Name != _scene)
             BeginScene(isDrawn ? time : time + Draw());
         else if (isDrawn)
-            _figures!.AddDrawnFrame(time, Environment.WorkingSet);
+            _figures!.AddDrawnFrame(time, Environment.WorkingSet, Time.SinceSceneLoad);
         else
-            _figures!.AddUndrawnFrame(time, bytes);
+            _figures!.AddUndrawnFrame(time, bytes, Time.SinceSceneLoad);
+        Peak.Sample(_scene!, _window.Surface);
         _longestWait = Math.Max(_longestWait, FinishWork());
     }
 

@@ -11,9 +11,11 @@ internal static class PlaythroughBenchmark
     private const int LaterFramesPerSample = 60;
     private const double Megabyte = 1 << 20;
     private const double SecondsInMenu = 20;
+    private const string LoadFile = "/proc/loadavg";
 
     public static void Run()
     {
+        var startLoad = LoadAverage();
         using var desktop = new DesktopHost(new LaunchOptions(Path.GetTempPath()));
         var meter = new FrameMeter(desktop.Window) { FramesPerSample = FirstFramesPerSample };
         using var player = Player.Start("Benchmark", meter.Host);
@@ -27,22 +29,20 @@ internal static class PlaythroughBenchmark
         meter.SceneEnded -= PrintScene;
 
         meter.FramesPerSample = LaterFramesPerSample;
-        var first = PrintMemory(player, pass: 1);
-        var last = first;
+        var menus = new List<(long Resident, long Managed)> { PrintMemory(player, pass: 1) };
         for (var pass = 2; pass <= Passes; pass++)
         {
             player.Click("Choices/Play");
             Story.Play(player);
-            last = PrintMemory(player, pass);
+            menus.Add(PrintMemory(player, pass));
         }
 
-        Figure.Print(
-            "Growth from the first pass to the last",
-            Describe(last.Resident - first.Resident, last.Managed - first.Managed),
-            "none"
-        );
+        PrintGrowth(menus[0], menus[1], "from the first pass to the second", "");
+        PrintGrowth(menus[1], menus[^1], "from the second pass to the last", "2 MB, 2 MB");
         using var process = Process.GetCurrentProcess();
         Figure.Print("Peak memory", $"{process.PeakWorkingSet64 / Megabyte, 8:0} MB", "400 MB");
+        meter.Peak.Print();
+        Figure.Print("Load average at the start and at the end", $"{startLoad} / {LoadAverage()}", "");
 
         static void PrintScene(SceneFigures figures) => figures.Print();
     }
@@ -52,7 +52,8 @@ internal static class PlaythroughBenchmark
         Console.WriteLine(
             $"""
             Each scene during its playthrough. One frame in {FirstFramesPerSample} is drawn and presented; the others give the logic's time,
-            its bytes and the share of frames that allocate. A load ends with the first frame shown. No sound is mixed.
+            its bytes and the share of frames that allocate. The longest frame, drawn or not, is taken after the scene's
+            first second. A load ends with the first frame shown. No sound is mixed.
             The later passes, which are for memory alone, draw one frame in {LaterFramesPerSample}.
             """
         );
@@ -68,6 +69,22 @@ internal static class PlaythroughBenchmark
         Figure.Print($"Memory in the menu after pass {pass}", Describe(resident, managed), "");
         return (resident, managed);
     }
+
+    private static void PrintGrowth(
+        (long Resident, long Managed) before,
+        (long Resident, long Managed) after,
+        string when,
+        string goal
+    ) =>
+        Figure.Print(
+            $"Growth {when}",
+            Describe(after.Resident - before.Resident, after.Managed - before.Managed),
+            goal
+        );
+
+    // Other work on the machine slows the frames, so the figures say how busy it was.
+    private static string LoadAverage() =>
+        File.Exists(LoadFile) ? string.Join(' ', File.ReadAllText(LoadFile).Split(' ').Take(3)) : "unknown";
 
     private static string Describe(long resident, long managed) =>
         $"{resident / Megabyte, 8:0} MB, {managed / Megabyte:0.0} managed";

@@ -3,12 +3,16 @@ namespace Orvo.Benchmarks;
 /// <summary>What was measured while one scene was played. Times are in milliseconds.</summary>
 internal sealed class SceneFigures(string scene, double loadTime)
 {
-    private const string Row = "{0,-16}{1,8}{2,7}{3,10}{4,8}{5,10}{6,7}{7,12}{8,8}{9,6}";
+    private const string Row = "{0,-16}{1,8}{2,7}{3,10}{4,8}{5,9}{6,10}{7,7}{8,12}{9,8}{10,6}";
+
+    // What a scene does in its first second, while its curtain lifts, may take longer.
+    private const double SettlingSeconds = 1;
 
     private readonly List<double> _drawnTimes = [];
     private readonly List<double> _logicTimes = [];
     private readonly List<double> _logicBytes = [];
     private long _mostMemory;
+    private double _longestSettled;
 
     public static void PrintHeading()
     {
@@ -19,23 +23,26 @@ internal sealed class SceneFigures(string scene, double loadTime)
             "drawn",
             "frame ms",
             "p99",
+            "longest",
             "logic ms",
             "bytes",
             "allocating",
             "load s",
             "MB"
         );
-        Console.WriteLine(Row, "goal", "", "", "10", "16.7", "0.3", "0", "", "1.5", "400");
+        Console.WriteLine(Row, "goal", "", "", "10", "16.7", "33", "0.3", "0", "", "1.5", "400");
     }
 
-    public void AddDrawnFrame(double time, long memory)
+    public void AddDrawnFrame(double time, long memory, double sinceStart)
     {
+        AddToLongest(time, sinceStart);
         _drawnTimes.Add(time);
         _mostMemory = Math.Max(_mostMemory, memory);
     }
 
-    public void AddUndrawnFrame(double time, long bytes)
+    public void AddUndrawnFrame(double time, long bytes, double sinceStart)
     {
+        AddToLongest(time, sinceStart);
         _logicTimes.Add(time);
         _logicBytes.Add(bytes);
     }
@@ -48,10 +55,17 @@ internal sealed class SceneFigures(string scene, double loadTime)
             _drawnTimes.Count,
             $"{Figure.Median(_drawnTimes):0.0}",
             $"{Figure.Percentile(_drawnTimes, 99):0.0}",
+            $"{_longestSettled:0.0}",
             $"{Figure.Median(_logicTimes):0.000}",
             Figure.Median(_logicBytes),
             $"{100d * _logicBytes.Count(bytes => bytes > 0) / _logicBytes.Count:0}%",
             $"{loadTime / 1000:0.00}",
             _mostMemory >> 20
         );
+
+    private void AddToLongest(double time, double sinceStart)
+    {
+        if (sinceStart > SettlingSeconds)
+            _longestSettled = Math.Max(_longestSettled, time);
+    }
 }

@@ -1,25 +1,23 @@
-using System.Diagnostics;
-
 namespace Orvo.Benchmarks;
 
-/// <summary>A full-screen film in a window at 60 frames a second. It needs ffmpeg, to make the film.</summary>
+/// <summary>The largest film that the game ships, full screen in a window at 60 frames a second.</summary>
 internal static class VideoBenchmark
 {
-    private const string Scene = """
+    private const string Clip = "repairs";
+
+    private const string Scene = $$"""
         - { name: Camera, components: [Camera] }
-        - { template: video/cut-scenes, with: { clips: [test-card] } }
+        - { template: video/cut-scenes, with: { clips: [{{Clip}}] } }
         """;
 
     public static void Run()
     {
-        var content = new TestContent();
-        content.Add("video/test-card.webp", MakeFilm());
-        using var game = new WindowedGame(Scene, content);
+        using var game = new WindowedGame(Scene, new TestContent());
         Host.Display.TargetFrameRate = 60;
         var player = Scenes.Find("FirstPlayer")!.Require<VideoPlayer>();
         var shown = new HashSet<long>();
 
-        VideoController.Instance!.PlayVideos(["test-card"], loopLastClip: true);
+        VideoController.Instance!.PlayVideos([Clip], loopLastClip: true);
         var isOver = false;
         player.LoopPointReached += _ => isOver = true;
         while (!isOver)
@@ -28,20 +26,12 @@ internal static class VideoBenchmark
             shown.Add(player.ShownFrame);
         }
 
+        var clip = Assets.Load<VideoClip>(Clip)!;
         var dropped = Enumerable.Range(0, (int)player.FrameCount).Count(frame => !shown.Contains(frame));
-        Figure.Print("720p video at 24 frames a second: dropped", $"{dropped} of {player.FrameCount}", "none");
-    }
-
-    private static byte[] MakeFilm()
-    {
-        var path = Path.GetTempFileName();
-        using var ffmpeg = Process.Start(
-            "ffmpeg",
-            [.. "-v error -y -f lavfi -i testsrc2=size=1280x720:rate=24 -t 10 -c:v libwebp -f webp".Split(' '), path]
+        Figure.Print(
+            $"{clip.Size.X} x {clip.Size.Y} video at {clip.FrameRate:0} frames a second: dropped",
+            $"{dropped} of {player.FrameCount}",
+            "none"
         );
-        ffmpeg.WaitForExit();
-        var bytes = File.ReadAllBytes(path);
-        File.Delete(path);
-        return bytes;
     }
 }

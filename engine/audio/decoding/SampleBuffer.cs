@@ -7,6 +7,7 @@ namespace Orvo.Engine;
 internal sealed class SampleBuffer
 {
     private const int RingFrames = 1 << 17;
+    private const long FrameBytes = 8;
 
     private readonly Vector2[] _frames;
     private readonly bool _isWhole;
@@ -23,7 +24,10 @@ internal sealed class SampleBuffer
         _host = host;
         _decoder = new ClipDecoder(clip);
         _decoded = _isWhole ? 0 : firstFrame - firstFrame % clip.FrameCount;
+        MediaMemory.CountSound(FrameBytes * _frames.Length);
     }
+
+    ~SampleBuffer() => MediaMemory.CountSound(-FrameBytes * _frames.Length);
 
     public Vector2 this[long frame] => _frames[frame % _frames.Length];
 

@@ -12,6 +12,9 @@ internal sealed class Compositor : IFrameService, IDisposable
     private readonly List<IOverlay> _overlays = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<RenderTexture, Shot> _requests = [];
+    private bool _hasNewScene;
+
+    public Compositor() => Services.Get<SceneDirector>().Loaded += _ => _hasNewScene = true;
 
     public FrameStage Stage => FrameStage.Drawing;
 
@@ -35,6 +38,15 @@ internal sealed class Compositor : IFrameService, IDisposable
     public void Draw(Surface surface)
     {
         surface.BeginFrame(Host.Display.Size);
+
+        // The shaders of a scene's effects are built in its first frame, which its curtain hides.
+        if (_hasNewScene && surface.IsOnGraphicsCard)
+        {
+            Shader.Rehearse(surface.Target);
+            surface.Target.Canvas.Clear(SKColors.Black);
+        }
+        _hasNewScene = false;
+
         foreach (var shot in _requests.Values)
         {
             if (!shot.Camera.IsDestroyed)

@@ -11,6 +11,9 @@ internal abstract class Artwork
     public int Frames { get; protected init; } = 1;
     public bool IsPixelated { get; protected init; }
 
+    /// <summary>The scale at which pixelated art has one pixel of the raster for each of its own blocks.</summary>
+    public float BlockScale { get; protected init; } = 1;
+
     /// <summary>Whether drawing it larger than its own size brings out more detail.</summary>
     public abstract bool IsScalable { get; }
 

@@ -4,24 +4,41 @@ using SkiaSharp;
 namespace Orvo.Engine;
 
 /// <summary>A picture as pixels, ready to be drawn.</summary>
-internal sealed class Raster(SKImage image, bool isPixelated = false) : IDisposable
+internal sealed class Raster : IDisposable
 {
     private const uint LeastOpaquePixel = 0xFF000000;
 
+    private readonly SKImage _image;
+    private readonly bool _isPixelated;
+    private readonly long _bytes;
     private SKShader? _tiles;
+    private int _isDisposed;
 
-    public SKImage Image => image;
-    public Vector2 Size { get; } = new(image.Width, image.Height);
-    public bool IsOpaque { get; } = image.AlphaType == SKAlphaType.Opaque || CoversEveryPixel(image);
-    public SKFilterMode Filter => isPixelated ? SKFilterMode.Nearest : SKFilterMode.Linear;
+    public Raster(SKImage image, bool isPixelated = false)
+    {
+        _image = image;
+        _isPixelated = isPixelated;
+        Size = new(image.Width, image.Height);
+        IsOpaque = image.AlphaType == SKAlphaType.Opaque || CoversEveryPixel(image);
+        _bytes = image.Info.BytesSize64;
+        MediaMemory.CountPictures(_bytes);
+    }
+
+    // Most rasters are let go with their sprite rather than disposed; the image's own finaliser frees its pixels.
+    ~Raster() => Forget();
+
+    public SKImage Image => _image;
+    public Vector2 Size { get; }
+    public bool IsOpaque { get; }
+    public SKFilterMode Filter => _isPixelated ? SKFilterMode.Nearest : SKFilterMode.Linear;
 
     /// <summary>The picture repeated without end.</summary>
     public SKShader Tiles =>
-        _tiles ??= image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(Filter));
+        _tiles ??= _image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(Filter));
 
     public float AlphaAt(Vector2 uv)
     {
-        using var pixels = image.PeekPixels();
+        using var pixels = _image.PeekPixels();
         var x = Math.Clamp((int)(uv.X * Size.X), 0, pixels.Width - 1);
         var y = Math.Clamp((int)((1 - uv.Y) * Size.Y), 0, pixels.Height - 1);
         return pixels.GetPixelAlpha(x, y);
@@ -29,15 +46,23 @@ internal sealed class Raster(SKImage image, bool isPixelated = false) : IDisposa
 
     public byte[] ToRgba()
     {
-        using var copy = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        image.ReadPixels(copy.PeekPixels());
+        using var copy = new SKBitmap(_image.Width, _image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        _image.ReadPixels(copy.PeekPixels());
         return copy.Bytes;
     }
 
     public void Dispose()
     {
         _tiles?.Dispose();
-        image.Dispose();
+        _image.Dispose();
+        Forget();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Forget()
+    {
+        if (Interlocked.Exchange(ref _isDisposed, 1) == 0)
+            MediaMemory.CountPictures(-_bytes);
     }
 
     private static bool CoversEveryPixel(SKImage image)

@@ -50,7 +50,7 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
     private float ScaleFor(float magnification)
     {
         if (artwork.IsPixelated)
-            return 1;
+            return artwork.BlockScale;
 
         var doublings = Math.Clamp(MathF.Ceiling(MathF.Log2(magnification / Tolerance)), -MostHalvings, MostDoublings);
         var largest = artwork.IsScalable ? LongestSide / Math.Max(artwork.FrameSize.X, artwork.FrameSize.Y) : 1;

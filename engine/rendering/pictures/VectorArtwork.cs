@@ -26,6 +26,8 @@ internal sealed class VectorArtwork : Artwork
         if (Numbers(xml, "data-frames") is [>= 1 and var frames])
             Frames = (int)frames;
         IsPixelated = xml.GetAttribute("data-pixelated") == "true";
+        if (IsPixelated && Numbers(xml, "viewBox") is [_, _, > 0 and var gridWidth, > 0 and var gridHeight])
+            BlockScale = BlockScaleOf(Size, new Vector2(gridWidth, gridHeight));
 
         // Passing over the rest finds a truncated file now, even in a run that draws nothing.
         xml.Skip();
@@ -40,9 +42,16 @@ internal sealed class VectorArtwork : Artwork
             canvas.DrawPicture(picture);
     }
 
+    // Blocks drawn with nearest sampling look the same from a raster of one pixel a block, at a fraction of its memory.
+    private static float BlockScaleOf(Vector2 size, Vector2 grid)
+    {
+        var block = size / grid;
+        return block.X == block.Y && block.X > 1 && block.X == MathF.Round(block.X) ? 1 / block.X : 1;
+    }
+
     private static float[] Numbers(XmlReader xml, string attribute) =>
         Array.ConvertAll(
-            xml.GetAttribute(attribute)?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [],
+            xml.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [],
             text => float.Parse(text, CultureInfo.InvariantCulture)
         );
 

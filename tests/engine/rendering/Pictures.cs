@@ -20,6 +20,7 @@ internal static class Pictures
         host.Content["sprites/square.svg"] = Svg(Square);
         host.Content["sprites/halves.svg"] = Svg(Halves);
         host.Content["sprites/sheet.svg"] = Svg(Halves, "data-frames='2' data-pivot='0 0'");
+        host.Content["sprites/blocks.svg"] = Svg(Checks, "viewBox='0 0 4 4' data-pixelated='true'");
         host.Content["sprites/disc.svg"] = Svg("<circle cx='50' cy='50' r='50' fill='white'/>");
         host.Content["sprites/cut.svg"] = Svg(Square)[..^8];
         host.Content.Add("sprites/stub.png", File.ReadAllBytes($"{Repository.Root}/content/LUT/Dusk.png")[..500]);
@@ -29,6 +30,11 @@ internal static class Pictures
         );
         return TestGame.With($"- {{ name: Camera, position: [0, 0, -10], components: [{camera}] }}\n{objects}", host);
     }
+
+    // Four by four blocks of red and blue, 25 pixels each.
+    private const string Checks =
+        "<rect width='4' height='4' fill='red'/><path fill='blue' d='M1 0h1v1h-1zM3 0h1v1h-1zM0 1h1v1h-1zM2 1h1v1h-1z"
+        + "M1 2h1v1h-1zM3 2h1v1h-1zM0 3h1v1h-1zM2 3h1v1h-1z'/>";
 
     private static string Svg(string shapes, string attributes = "") =>
         $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100' {attributes}>{shapes}</svg>";

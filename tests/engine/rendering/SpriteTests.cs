@@ -38,6 +38,31 @@ public sealed class SpriteTests
         game.AssertPixels((width / 2 - 1, height / 2, Red), (width / 2, height / 2, Blue));
     }
 
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1920)]
+    [InlineData(2560)]
+    public void KeepsPixelatedBlocksWholeAtAnySize(int width)
+    {
+        var (height, block) = (width * 9 / 16, width / 1280f * 25);
+        using var game = Open(
+            "- { name: A, components: [SpriteRenderer: { sprite: blocks }] }",
+            screen: new(width, height)
+        );
+        var middle = width / 2;
+
+        // Screen rows count from the bottom; this is the sprite's top row of blocks.
+        var row = (int)(height / 2 + 1.5f * block);
+        game.AssertPixels(
+            (middle - 1, row, Blue),
+            (middle, row, Red),
+            (middle - (int)block, row, Blue),
+            (middle + (int)block - 1, row, Red),
+            (middle + (int)block + 1, row, Blue),
+            (middle, row - (int)block, Blue)
+        );
+    }
+
     [Fact]
     public void IsRasterisedInTheBackgroundAndOnlyForAHostThatDraws()
     {
