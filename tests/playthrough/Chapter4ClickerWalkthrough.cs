@@ -29,6 +29,8 @@ public sealed class Chapter4ClickerWalkthrough : Walkthrough
             new("Win the million", WinTheMillion),
         ];
 
+    protected override void Watch(Player player) => OneVoice.Watch(player);
+
     private static void BuyTheWayOut(Player player)
     {
         player.WaitForState("Terms", "Unread");

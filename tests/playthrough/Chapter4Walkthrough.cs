@@ -25,6 +25,8 @@ public sealed class Chapter4Walkthrough : Walkthrough
             new("Beat the baron", BeatTheBaron),
         ];
 
+    protected override void Watch(Player player) => OneVoice.Watch(player);
+
     [Fact]
     public void ThreeDuckingsAreADeathAndARetry() =>
         PlayUpTo(
@@ -219,6 +221,7 @@ public sealed class Chapter4Walkthrough : Walkthrough
     private void PlayUpTo(string runName, Action<Player> last, Action<Player> mistake)
     {
         using var player = Player.Start($"{Scene}-{runName}", Scene);
+        Watch(player);
         foreach (var stage in Stages.TakeWhile(stage => stage.Play != last))
         {
             stage.Play(player);

@@ -52,9 +52,13 @@ public abstract partial class Walkthrough
         }
     }
 
+    /// <summary>Sets up the checks that must hold at every frame of a run through this scene.</summary>
+    protected virtual void Watch(Player player) { }
+
     private Player StartAlone(string runName, bool byTouch, int seed)
     {
         var player = Player.Start(runName, Scene, byTouch, seed: seed);
+        Watch(player);
 
         // An empty scene stands in for the next, so that a fault there fails only its own walkthrough.
         if (NextScene() is { } next)

@@ -25,6 +25,9 @@ public sealed partial class TestGame : IDisposable
     public ScriptedInput Pointer => Host.Input;
     public bool HasQuit => _runtime.HasQuit;
 
+    /// <summary>Raised after each frame, for checks that must hold at every moment of a run.</summary>
+    public event Action? FrameDone;
+
     /// <summary>Opens a scene named "Test" made of a few lines of YAML. Its objects have started when this returns.</summary>
     public static TestGame With(string scene, HeadlessHost? host = null, int seed = 0)
     {
@@ -44,6 +47,7 @@ public sealed partial class TestGame : IDisposable
             Host.Clock.Seconds += frameTime;
             Host.Sound.CatchUp(Host.Clock.Seconds);
             Host.RunFrame(_runtime);
+            FrameDone?.Invoke();
         }
     }
 

@@ -25,6 +25,7 @@ internal sealed class DungeonRig : IDisposable
             $$"""
             - template: interaction
             - template: speech/narrator
+            - template: speech/dialogue-box
             - template: dungeon/cabinet
             - name: Director
               components: [Recorder, StateMachine: { variables: { NbMoneyClicks: 0 } }]

@@ -13,6 +13,7 @@ public sealed partial class Player : IDisposable
     private const string CheckpointLine = "Checkpoint Saved - ";
 
     private readonly string _runName;
+    private readonly List<Action> _frameChecks = [];
     private int _steps;
     private int _linesAtLastPress;
 
@@ -31,6 +32,13 @@ public sealed partial class Player : IDisposable
     public TestGame Game { get; private set; }
 
     public int Seed { get; }
+
+    /// <summary>Runs a check after every frame from now on, across restarts; a check fails by throwing.</summary>
+    public void CheckEachFrame(Action check)
+    {
+        _frameChecks.Add(check);
+        Game.FrameDone += check;
+    }
 
     /// <summary>Boots into the menu, or straight into a scene as the command line can.</summary>
     public static Player Start(
@@ -67,6 +75,7 @@ public sealed partial class Player : IDisposable
                 Saves = saves,
             }
         );
+        _frameChecks.ForEach(check => Game.FrameDone += check);
         _linesAtLastPress = 0;
         Arrive(Menu);
         Click("Choices/Continue");

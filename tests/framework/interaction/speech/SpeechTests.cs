@@ -116,7 +116,11 @@ public sealed class SpeechTests
         game.Run(5);
         Assert.Equal(
             (0, false, 0),
-            (_finished, game.Find("Box").IsActive, game.Get<TextLabel>("Dorvik/Overhead/Words").Alpha)
+            (
+                _finished,
+                game.Find("JrpgSpeechController/Panel").IsActive,
+                game.Get<TextLabel>("Dorvik/Overhead/Words").Alpha
+            )
         );
     }
 
@@ -132,7 +136,7 @@ public sealed class SpeechTests
 
         Assert.True(game.Get<CanvasGroup>("Subtitle") is { IsRunning: true, Alpha: 1 });
         Assert.True(game.Get<TextLabel>("Dorvik/Overhead/Words") is { IsRunning: true, Alpha: 1 });
-        Assert.True(game.Get<CanvasGroup>("Box") is { IsRunning: true, Alpha: 1 });
+        Assert.True(game.Get<CanvasGroup>("JrpgSpeechController/Panel") is { IsRunning: true, Alpha: 1 });
         game.RunUntil(() => _finished == 3);
     }
 
@@ -220,13 +224,17 @@ public sealed class SpeechTests
     public void TheBoxTypesItsLineAwayFromTheSpeaker(bool skipCloseDelay, double closesAt)
     {
         using var game = Open();
-        var (box, speaker, sounds) = (game.Find("Box").Transform, game.Find("Dorvik").Transform, game.RecordSounds());
+        var (box, speaker, sounds) = (
+            game.Find("JrpgSpeechController/Panel").Transform,
+            game.Find("Dorvik").Transform,
+            game.RecordSounds()
+        );
         var isClosing = false;
 
         Box.PlaySpeech("Twenty", skipCloseDelay, Count, () => isClosing = true);
         Assert.Equal(
             (1, new Vector3(300, 10, 0)),
-            (game.Get<TextLabel>("Box/Words").VisibleCharacters, box.LocalPosition)
+            (game.Get<TextLabel>("JrpgSpeechController/Panel/Words").VisibleCharacters, box.LocalPosition)
         );
         speaker.PositionXY = new Vector2(2, 0);
         game.Run(0.9);
@@ -335,7 +343,9 @@ public sealed class SpeechTests
                 var speaker = LocalizationManager.GetSpeaker(key);
                 if (speaker is Speaker.None or (>= Speaker.Character and < Speaker.RPGHero))
                     continue;
-                var words = game.Get<TextLabel>(speaker < Speaker.Character ? "Subtitle/Words" : "Box/Words");
+                var words = game.Get<TextLabel>(
+                    speaker < Speaker.Character ? "Subtitle/Words" : "JrpgSpeechController/Panel/Words"
+                );
                 words.Text = LocalizationManager.GetLocalizedText(key)!;
                 Assert.False(words.Overflows, $"{key} overflows in {LocalizationManager.CurrentLanguage}");
             }
