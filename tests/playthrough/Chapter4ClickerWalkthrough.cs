@@ -29,7 +29,11 @@ public sealed class Chapter4ClickerWalkthrough : Walkthrough
             new("Win the million", WinTheMillion),
         ];
 
-    protected override void Watch(Player player) => OneVoice.Watch(player);
+    protected override void Watch(Player player)
+    {
+        OneVoice.Watch(player);
+        SaidLines.Watch(player);
+    }
 
     private static void BuyTheWayOut(Player player)
     {

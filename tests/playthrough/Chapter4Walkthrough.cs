@@ -25,7 +25,11 @@ public sealed class Chapter4Walkthrough : Walkthrough
             new("Beat the baron", BeatTheBaron),
         ];
 
-    protected override void Watch(Player player) => OneVoice.Watch(player);
+    protected override void Watch(Player player)
+    {
+        OneVoice.Watch(player);
+        SaidLines.Watch(player);
+    }
 
     [Fact]
     public void ThreeDuckingsAreADeathAndARetry() =>

@@ -18,7 +18,7 @@ internal static class OneVoice
     }
 
     /// <summary>The words of a display's panel while it is on screen, or nothing.</summary>
-    private static string? Showing(Component? display)
+    internal static string? Showing(Component? display)
     {
         var panel = display?.SceneObject.FindBelow<CanvasGroup>(includeInactive: true);
         if (panel is not { SceneObject.IsActive: true, Alpha: > 0 })
