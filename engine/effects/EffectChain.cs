@@ -58,9 +58,8 @@ internal sealed class EffectChain : IDisposable
         using var picture = _target.Snapshot(_area);
         using var small = _screen.CreateOffscreen(new(_area.Width / shrink, _area.Height / shrink));
         SKRect whole = small.Canvas.DeviceClipBounds;
-        small.Canvas.DrawImage(picture, whole, new SKSamplingOptions(SKFilterMode.Linear), _paint);
 
-        using var sharp = small.Snapshot();
+        // Shrinking and blurring in one draw spares the graphics card a copy of the shrunk picture and a pass over it.
         using var filter = SKImageFilter.CreateBlur(
             deviation / shrink,
             deviation / shrink,
@@ -69,7 +68,7 @@ internal sealed class EffectChain : IDisposable
             whole
         );
         using var blurring = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
-        small.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, blurring);
+        small.Canvas.DrawImage(picture, whole, new SKSamplingOptions(SKFilterMode.Linear), blurring);
 
         using var blurred = small.Snapshot();
         var scale = SKMatrix.CreateScale(Size.X / whole.Width, Size.Y / whole.Height);

@@ -39,10 +39,11 @@ internal sealed class Compositor : IFrameService, IDisposable
     {
         surface.BeginFrame(Host.Display.Size);
 
-        // The shaders of a scene's effects are built in its first frame, which its curtain hides.
+        // The programs of a scene's effects and shapes are built in its first frame, which its curtain hides.
         if (_hasNewScene && surface.IsOnGraphicsCard)
         {
             Shader.Rehearse(surface.Target);
+            ShapeRehearsal.Run(surface.Target.Canvas);
             surface.Target.Canvas.Clear(SKColors.Black);
         }
         _hasNewScene = false;

@@ -18,8 +18,15 @@ internal sealed class SpriteLoader
         return artwork;
     }
 
-    /// <summary>Takes note, once a frame, of the screen that sprites loaded from now on are made ready for.</summary>
-    public void NoteScreen() => Volatile.Write(ref _density, Host.Display.Surface is null ? 0 : Screen.Density);
+    /// <summary>
+    /// Takes note, once a frame, of the screen that sprites loaded from now on are made ready for. A frame that is not
+    /// drawn leaves the screen last drawn on, so that a scene loaded meanwhile is still ready when drawing comes back.
+    /// </summary>
+    public void NoteScreen()
+    {
+        if (Host.Display.Surface is not null)
+            Volatile.Write(ref _density, Screen.Density);
+    }
 
     public void Prepare(SpriteRasters rasters)
     {

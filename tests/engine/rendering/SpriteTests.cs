@@ -88,6 +88,21 @@ public sealed class SpriteTests
         Assert.NotEqual(standIn, surface.ToPng());
     }
 
+    // A host may skip drawing some frames; a scene that loads meanwhile is still made ready for its screen.
+    [Fact]
+    public void IsMadeReadyForTheLastScreenWhileAFrameIsNotDrawn()
+    {
+        using var surface = Surface.InMemory();
+        using var game = TestGame.With("[]", new HeadlessHost { Display = new() { Surface = surface } });
+        game.Step();
+        game.Host.Display.Surface = null;
+        game.Step();
+
+        game.Host.HeldWork = [];
+        Assets.Load<Sprite>("ui/lock");
+        Assert.Single(game.Host.HeldWork);
+    }
+
     [Theory]
     [InlineData("cut", "content/sprites/cut.svg")]
     [InlineData("stub", "content/sprites/stub.png")]
