@@ -39,7 +39,12 @@ internal sealed class SceneDirector
     /// <exception cref="ContentException">The first scene is faulty.</exception>
     public void ActivateReadyLoads()
     {
-        _loads.RemoveAll(Drop);
+        // A loop rather than RemoveAll, which would allocate its predicate in every frame.
+        for (var i = _loads.Count - 1; i >= 0; i--)
+        {
+            if (Drop(_loads[i]))
+                _loads.RemoveAt(i);
+        }
         for (var i = 0; i < _loads.Count; i++)
         {
             if (_loads[i].TakeIfReady() is not { } scene)

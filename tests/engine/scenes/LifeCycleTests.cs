@@ -14,6 +14,26 @@ public sealed class LifeCycleTests
         """;
 
     [Fact]
+    public void AFrameInWhichNothingNewHappensAllocatesNothing()
+    {
+        using var game = Pictures.Open(
+            """
+            - name: Dot
+              components:
+                - SpriteRenderer: { sprite: square }
+                - StateMachine: { states: { Waiting: { do: [Delay: { time: 60 }] } } }
+            """
+        );
+        var dot = game.Find("Dot");
+        dot.Transform.MoveXTo(5, 60);
+        game.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AnInactiveObjectIsCreatedAtItsFirstActivationAndStartedOnce()
     {
         using var game = TestGame.With(TwoProbes);
