@@ -29,12 +29,13 @@ internal static class PlaythroughBenchmark
         meter.SceneEnded -= PrintScene;
 
         meter.FramesPerSample = LaterFramesPerSample;
-        var menus = new List<(long Resident, long Managed)> { PrintMemory(player, pass: 1) };
+        var surface = desktop.Window.Surface;
+        var menus = new List<(long Resident, long Managed)> { PrintMemory(player, surface, pass: 1) };
         for (var pass = 2; pass <= Passes; pass++)
         {
             player.Click("Choices/Play");
             Story.Play(player);
-            menus.Add(PrintMemory(player, pass));
+            menus.Add(PrintMemory(player, surface, pass));
         }
 
         PrintGrowth(menus[0], menus[1], "from the first pass to the second", "");
@@ -60,13 +61,14 @@ internal static class PlaythroughBenchmark
         SceneFigures.PrintHeading();
     }
 
-    private static (long Resident, long Managed) PrintMemory(Player player, int pass)
+    private static (long Resident, long Managed) PrintMemory(Player player, Surface surface, int pass)
     {
         // The last scene is swept away a few frames after the menu has opened.
         player.Wait(1);
         var managed = GC.GetTotalMemory(forceFullCollection: true);
         var resident = Environment.WorkingSet;
-        Figure.Print($"Memory in the menu after pass {pass}", Describe(resident, managed), "");
+        var held = $", {surface.TextureBytes / Megabyte:0} textures, {MediaMemory.Pictures / Megabyte:0} pictures";
+        Figure.Print($"Memory in the menu after pass {pass}", Describe(resident, managed) + held, "");
         return (resident, managed);
     }
 
