@@ -67,7 +67,8 @@ internal static class PlaythroughBenchmark
         player.Wait(1);
         var managed = GC.GetTotalMemory(forceFullCollection: true);
         var resident = Environment.WorkingSet;
-        var held = $", {surface.TextureBytes / Megabyte:0} textures, {MediaMemory.Pictures / Megabyte:0} pictures";
+        var held =
+            $", {surface.TextureBytes / Megabyte:0} textures, {MediaMemory.Pictures / Megabyte:0} pictures, {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} committed";
         Figure.Print($"Memory in the menu after pass {pass}", Describe(resident, managed) + held, "");
         return (resident, managed);
     }
