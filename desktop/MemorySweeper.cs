@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Orvo.Desktop;
@@ -20,8 +21,11 @@ public sealed class MemorySweeper : IFrameService
 
     public FrameStage Stage => FrameStage.Clocks;
 
-    /// <summary>From now on, gives a scene's pictures back to the system when the next scene has opened.</summary>
-    public static void Start(Surface surface)
+    /// <summary>
+    /// Keeps the C allocator from holding freed pictures in a heap for each thread. It must come first in the
+    /// process: the allocator fixes its limit on heaps once a few threads have made their own.
+    /// </summary>
+    public static void ShareHeaps()
     {
         // Left to itself, the allocator would learn to keep freed pictures, in a separate heap for each thread: each
         // thread that rasterises or decodes would leave a heap of its own half empty, more of them in every pass.
@@ -30,7 +34,11 @@ public sealed class MemorySweeper : IFrameService
             _ = SetAllocatorOption(MapThresholdOption, MapThreshold);
             _ = SetAllocatorOption(ArenaLimitOption, ArenaLimit);
         }
+    }
 
+    /// <summary>From now on, gives a scene's pictures back to the system when the next scene has opened.</summary>
+    public static void Start(Surface surface)
+    {
         Scenes.Loaded += _ =>
         {
             surface.ReleaseTextures();
@@ -43,6 +51,8 @@ public sealed class MemorySweeper : IFrameService
         if (_framesLeft == 0 || --_framesLeft > 0)
             return;
 
+        // Decoded sound lies in large arrays, which the collector leaves where they are unless asked.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         if (HasGlibc)

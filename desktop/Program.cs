@@ -2,6 +2,7 @@ using Orvo.Benches;
 using Orvo.Desktop;
 using Orvo.Pell;
 
+MemorySweeper.ShareHeaps();
 return CommandLine.Run(args, Play);
 
 static int Play(LaunchOptions options)

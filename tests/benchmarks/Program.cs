@@ -1,5 +1,7 @@
 using Orvo.Benchmarks;
 
+MemorySweeper.ShareHeaps();
+
 // Prints the figures of the groups named on the command line, or of all. Those from `launch` on need a display,
 // as does `chapters`, which comes first so that it meets cold code and the peak of memory is its own.
 Dictionary<string, Action> groups = new()
