@@ -15,6 +15,9 @@ public sealed class SoundClip : IMediaAsset<SoundClip>
 
     public long FrameCount => _info.FrameCount;
 
+    /// <summary>One for a mono clip, two for any other: the mixer plays the first two channels of a clip.</summary>
+    internal int Channels => Math.Min(_info.Channels, 2);
+
     /// <summary>In seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 

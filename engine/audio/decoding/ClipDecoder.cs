@@ -15,28 +15,33 @@ internal sealed class ClipDecoder(SoundClip clip)
     private float[] _samples = [];
     private long _position;
 
-    /// <summary>Decodes at most a block, as left and right pairs, and returns the number of frames.</summary>
-    public int Decode(Span<Vector2> frames)
+    /// <summary>
+    /// Decodes at most a block into samples of the clip's channels, interleaved when there are two, and returns the
+    /// number of frames.
+    /// </summary>
+    public int Decode(Span<float> samples)
     {
-        var count = (int)Math.Min(Math.Min(frames.Length, BlockFrames), clip.FrameCount - _position);
-        frames[..count].Clear();
+        var channels = clip.Channels;
+        var count = (int)Math.Min(Math.Min(samples.Length / channels, BlockFrames), clip.FrameCount - _position);
+        var block = samples[..(count * channels)];
+        block.Clear();
         if (clip.Fault is null)
-            TryDecode(frames[..count]);
+            TryDecode(block, channels);
         _position = (_position + count) % clip.FrameCount;
         return count;
     }
 
-    private void TryDecode(Span<Vector2> frames)
+    private void TryDecode(Span<float> block, int kept)
     {
         try
         {
             // The reader's own seeking is unreliable, so a loop reopens the file.
             var reader = _position == 0 ? Reopen() : _reader!;
             var channels = reader.Channels;
-            var read = reader.ReadSamples(_samples, 0, frames.Length * channels) / channels;
-            var right = Math.Min(1, channels - 1);
+            var read = reader.ReadSamples(_samples, 0, block.Length / kept * channels) / channels;
             for (var i = 0; i < read; i++)
-                frames[i] = new Vector2(_samples[i * channels], _samples[i * channels + right]);
+            for (var channel = 0; channel < kept; channel++)
+                block[i * kept + channel] = _samples[i * channels + Math.Min(channel, channels - 1)];
         }
         catch (Exception exception)
         {

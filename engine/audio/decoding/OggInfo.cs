@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Orvo.Engine;
 
 /// <summary>What the first and last pages of an Ogg Vorbis file tell, without decoding any of it.</summary>
-internal readonly record struct OggInfo(int SampleRate, long FrameCount)
+internal readonly record struct OggInfo(int Channels, int SampleRate, long FrameCount)
 {
     private const int LongestPage = 65307;
     private const int PageHeaderLength = 27;
@@ -11,24 +11,27 @@ internal readonly record struct OggInfo(int SampleRate, long FrameCount)
     private const int PagePositionOffset = 6;
     private const byte LastPageFlag = 4;
     private const int FirstPageLength = 58;
+    private const int ChannelsOffset = 39;
     private const int SampleRateOffset = 40;
 
     /// <exception cref="InvalidDataException">The file is not Ogg Vorbis, or is cut short.</exception>
     public static OggInfo Read(string path)
     {
         using var file = Content.Open(path);
-        return new OggInfo(ReadSampleRate(file), ReadFrameCount(file));
+        var (channels, rate) = ReadFormat(file);
+        return new OggInfo(channels, rate, ReadFrameCount(file));
     }
 
-    private static int ReadSampleRate(Stream file)
+    private static (int Channels, int SampleRate) ReadFormat(Stream file)
     {
         Span<byte> page = stackalloc byte[FirstPageLength];
         var isVorbis =
             file.ReadAtLeast(page, page.Length, throwOnEndOfStream: false) == page.Length
             && page.StartsWith("OggS"u8)
             && page[(PageHeaderLength + 1)..].StartsWith("\u0001vorbis"u8);
+        var channels = isVorbis ? page[ChannelsOffset] : 0;
         var rate = isVorbis ? BinaryPrimitives.ReadInt32LittleEndian(page[SampleRateOffset..]) : 0;
-        return rate > 0 ? rate : throw new InvalidDataException("not an Ogg Vorbis file");
+        return channels > 0 && rate > 0 ? (channels, rate) : throw new InvalidDataException("not an Ogg Vorbis file");
     }
 
     private static long ReadFrameCount(Stream file)

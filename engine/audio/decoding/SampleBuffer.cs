@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvo.Engine;
 
 /// <summary>
@@ -7,29 +9,57 @@ namespace Orvo.Engine;
 internal sealed class SampleBuffer
 {
     private const int RingFrames = 1 << 17;
-    private const long FrameBytes = 8;
+    private const long SampleBytes = sizeof(float);
+    private const int SpareRingsKept = 4;
 
-    private readonly Vector2[] _frames;
+    // Rings are all alike, so one that its reader is done with serves the next long clip of as many channels,
+    // where the collector would otherwise see a large array thrown away for every line of dialogue.
+    private static readonly ConcurrentStack<float[]>[] SpareRings = [new(), new()];
+
+    // A mono clip is kept as one sample a frame, and the mixer hears it on both sides.
+    private readonly float[] _samples;
+    private readonly int _channels;
+    private readonly long _frameCount;
     private readonly bool _isWhole;
     private readonly IHost _host;
     private ClipDecoder? _decoder;
     private long _decoded;
     private long _oldestNeeded;
     private int _isFilling;
+    private int _isReleased;
+    private int _isReturned;
 
     public SampleBuffer(SoundClip clip, long firstFrame, IHost host)
     {
         _isWhole = HoldsWhole(clip);
-        _frames = new Vector2[_isWhole ? clip.FrameCount : RingFrames];
+        _channels = clip.Channels;
+        _frameCount = _isWhole ? clip.FrameCount : RingFrames;
         _host = host;
         _decoder = new ClipDecoder(clip);
         _decoded = _isWhole ? 0 : firstFrame - firstFrame % clip.FrameCount;
-        MediaMemory.CountSound(FrameBytes * _frames.Length);
+        if (!_isWhole && SpareRings[_channels - 1].TryPop(out var ring))
+            _samples = ring;
+        else
+        {
+            _samples = new float[_frameCount * _channels];
+            MediaMemory.CountSound(SampleBytes * _samples.Length);
+        }
     }
 
-    ~SampleBuffer() => MediaMemory.CountSound(-FrameBytes * _frames.Length);
+    ~SampleBuffer()
+    {
+        if (_isReturned == 0)
+            MediaMemory.CountSound(-SampleBytes * _samples.Length);
+    }
 
-    public Vector2 this[long frame] => _frames[frame % _frames.Length];
+    public Vector2 this[long frame]
+    {
+        get
+        {
+            var index = (int)(frame % _frameCount) * _channels;
+            return _channels == 1 ? new Vector2(_samples[index]) : new Vector2(_samples[index], _samples[index + 1]);
+        }
+    }
 
     public static bool HoldsWhole(SoundClip clip) => clip.FrameCount <= RingFrames;
 
@@ -38,24 +68,50 @@ internal sealed class SampleBuffer
     {
         if (!_isWhole)
             Volatile.Write(ref _oldestNeeded, first);
-        var comfortable = _isWhole ? _frames.Length : first + RingFrames / 2;
+        var comfortable = _isWhole ? _frameCount : first + RingFrames / 2;
         if (Volatile.Read(ref _decoded) < comfortable && Interlocked.Exchange(ref _isFilling, 1) == 0)
             _host.RunInBackground(Fill);
 
         var decoded = Volatile.Read(ref _decoded);
-        return decoded > last || (_isWhole && decoded == _frames.Length);
+        return decoded > last || (_isWhole && decoded == _frameCount);
     }
 
     private void Fill()
     {
-        while (Volatile.Read(ref _oldestNeeded) + _frames.Length - _decoded is > 0 and var room)
+        while (Volatile.Read(ref _oldestNeeded) + _frameCount - _decoded is > 0 and var room)
         {
-            var offset = (int)(_decoded % _frames.Length);
-            var count = _decoder!.Decode(_frames.AsSpan(offset, (int)Math.Min(room, _frames.Length - offset)));
+            var offset = (int)(_decoded % _frameCount);
+            var frames = (int)Math.Min(room, _frameCount - offset);
+            var count = _decoder!.Decode(_samples.AsSpan(offset * _channels, frames * _channels));
             Volatile.Write(ref _decoded, _decoded + count);
         }
         if (_isWhole)
             _decoder = null;
-        Volatile.Write(ref _isFilling, 0);
+        Interlocked.Exchange(ref _isFilling, 0);
+        if (Volatile.Read(ref _isReleased) == 1 && Interlocked.CompareExchange(ref _isFilling, 1, 0) == 0)
+            ReturnRing();
+    }
+
+    /// <summary>Said by the one reader of a ring when it has done with it. A whole clip stays with the cache.</summary>
+    public void Release()
+    {
+        if (_isWhole)
+            return;
+
+        // Whichever of this and the filling ends last hands the ring on, and no filling begins after it.
+        Interlocked.Exchange(ref _isReleased, 1);
+        if (Interlocked.CompareExchange(ref _isFilling, 1, 0) == 0)
+            ReturnRing();
+    }
+
+    private void ReturnRing()
+    {
+        if (Interlocked.Exchange(ref _isReturned, 1) == 1)
+            return;
+        var spares = SpareRings[_channels - 1];
+        if (spares.Count < SpareRingsKept)
+            spares.Push(_samples);
+        else
+            MediaMemory.CountSound(-SampleBytes * _samples.Length);
     }
 }

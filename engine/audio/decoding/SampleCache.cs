@@ -3,7 +3,7 @@ namespace Orvo.Engine;
 /// <summary>Keeps the short clips that were played lately decoded, so that they start at once the next time.</summary>
 internal sealed class SampleCache(IHost host)
 {
-    private const long FrameBudget = 60 * Audio.SampleRate;
+    private const long FrameBudget = 20 * Audio.SampleRate;
 
     private readonly OrderedDictionary<SoundClip, SampleBuffer> _buffers = [];
     private long _frameCount;

@@ -147,6 +147,7 @@ public sealed class Voice
     {
         _isFinished = true;
         _gain = null;
+        _samples?.Release();
         _samples = null;
     }
 }

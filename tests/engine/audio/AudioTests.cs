@@ -1,3 +1,5 @@
+using NVorbis;
+
 namespace Orvo.Tests.Engine;
 
 public sealed class AudioTests
@@ -70,6 +72,53 @@ public sealed class AudioTests
             var heard = game.Listen(0.2);
             Assert.All(heard[6000..], frame => Assert.Equal(Vector2.Zero, frame));
             return heard;
+        }
+    }
+
+    [Theory]
+    [InlineData(Chime, 1)] // held whole
+    [InlineData(Sea, 4)] // through a ring, which it fills more than once
+    [InlineData("Music", 4)] // in stereo, through a ring, to its end
+    public void AClipIsHeardAsItWasRecorded(string name, double seconds)
+    {
+        var file = Directory.GetFiles(
+            Path.Combine(Repository.Root, "content/audio"),
+            $"{name}.ogg",
+            SearchOption.AllDirectories
+        );
+        using var reader = new VorbisReader(file.Single());
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        reader.ReadSamples(samples, 0, samples.Length);
+        var recorded = Enumerable
+            .Range(0, (int)(seconds * Audio.SampleRate))
+            .Select(frame =>
+                frame >= reader.TotalSamples ? Vector2.Zero
+                : reader.Channels == 1 ? new Vector2(samples[frame])
+                : new Vector2(samples[2 * frame], samples[2 * frame + 1])
+            )
+            .ToArray();
+        Assert.Equal(reader.Channels == 2, recorded.Any(frame => Math.Abs(frame.X - frame.Y) > 0.01f));
+
+        // The second time, the clip is heard through what the first left behind: the cache, or a ring passed on.
+        using var game = TestGame.With(Source);
+        var clip = Assets.Load<SoundClip>(name)!;
+        for (var time = 0; time < 2; time++)
+        {
+            var voice = game.Get<SoundSource>("Source").PlayAt(clip, Audio.SampleTime);
+            var heard = game.Listen(seconds);
+            voice.Stop();
+            game.Run(0.1);
+
+            // Whatever the gain on the way, each side is the recording's own side scaled.
+            var gain =
+                heard.Zip(recorded, (output, source) => output * source).Aggregate(Vector2.Add)
+                / recorded.Select(source => source * source).Aggregate(Vector2.Add);
+            Assert.InRange(gain.X, 0.1f, 2f);
+            Assert.Equal(gain.X, gain.Y, 1e-4);
+            Assert.All(
+                heard.Zip(recorded),
+                pair => Assert.True(Vector2.Distance(pair.First, pair.Second * gain) < 1e-4)
+            );
         }
     }
 
