@@ -22,6 +22,7 @@ internal sealed class FrameMeter
         _window = window;
         window.TargetFrameRate = 0;
         Host = new HeadlessHost { RunFrame = Run, StartWork = Start };
+        Host.Sound.Mixes = true;
         Host.Display.Surface = window.Surface;
     }
 

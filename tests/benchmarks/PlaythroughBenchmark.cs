@@ -13,6 +13,9 @@ internal static class PlaythroughBenchmark
     private const double SecondsInMenu = 20;
     private const string LoadFile = "/proc/loadavg";
 
+    // The graphics cache lets go of what has not been drawn for 4 s.
+    private const double SecondsToSettle = 5;
+
     public static void Run()
     {
         var startLoad = LoadAverage();
@@ -54,7 +57,7 @@ internal static class PlaythroughBenchmark
             $"""
             Each scene during its playthrough. One frame in {FirstFramesPerSample} is drawn and presented; the others give the logic's time,
             its bytes and the share of frames that allocate. The longest frame, drawn or not, is taken after the scene's
-            first second. A load ends with the first frame shown. No sound is mixed.
+            first second. A load ends with the first frame shown. Sound is mixed between the frames, as a device would.
             The later passes, which are for memory alone, draw one frame in {LaterFramesPerSample}.
             """
         );
@@ -63,8 +66,8 @@ internal static class PlaythroughBenchmark
 
     private static (long Resident, long Managed) PrintMemory(Player player, Surface surface, int pass)
     {
-        // The last scene is swept away a few frames after the menu has opened.
-        player.Wait(1);
+        // The last scene is swept away a few frames after the menu has opened, its textures a little later.
+        player.Wait(SecondsToSettle);
         var managed = GC.GetTotalMemory(forceFullCollection: true);
         var resident = Environment.WorkingSet;
         var held =
