@@ -11,7 +11,7 @@ public sealed class MemorySweeper : IFrameService
 
     private const string CLibrary = "libc.so.6";
     private const int MapThresholdOption = -3;
-    private const int MapThreshold = 256 << 10;
+    private const int MapThreshold = 64 << 10;
     private const int ArenaLimitOption = -8;
     private const int ArenaLimit = 2;
 
@@ -29,6 +29,7 @@ public sealed class MemorySweeper : IFrameService
     {
         // Left to itself, the allocator would learn to keep freed pictures, in a separate heap for each thread: each
         // thread that rasterises or decodes would leave a heap of its own half empty, more of them in every pass.
+        // Anything of 64 kB or more, a small sprite's pixels, is mapped on its own and goes back whole when freed.
         if (HasGlibc)
         {
             _ = SetAllocatorOption(MapThresholdOption, MapThreshold);
