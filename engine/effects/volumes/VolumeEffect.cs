@@ -6,6 +6,7 @@ namespace Orvo.Engine;
 public sealed class VolumeEffect : ImageEffect
 {
     private const float PixelsPerAmount = 2;
+    private const int LeastShrink = 2;
 
     internal override void Apply(EffectChain chain)
     {
@@ -20,9 +21,11 @@ public sealed class VolumeEffect : ImageEffect
         if (settings is null || amount <= 0)
             return;
 
-        // Shrinking blurs too, so a faint blur must do without it.
+        // Blurring the whole picture is what costs. Halving it softens it by less than a pixel, which a blur that is
+        // fading in soon covers, and it quarters the pixels for the rest of the fade.
         var deviation = amount * PixelsPerAmount * MathF.Sqrt(settings.Iterations) * Screen.Density;
-        var shrink = Math.Clamp((int)deviation, 1, 1 << settings.Downscaling);
+        var mostShrink = 1 << settings.Downscaling;
+        var shrink = Math.Clamp((int)deviation, Math.Min(LeastShrink, mostShrink), mostShrink);
         chain.Blur(
             deviation,
             shrink,
