@@ -12,16 +12,13 @@ internal sealed class SampleBuffer
     private const long SampleBytes = sizeof(float);
     private const int SpareRingsKept = 4;
 
-    // Rings are all alike, so one that its reader is done with serves the next long clip of as many channels,
-    // where the collector would otherwise see a large array thrown away for every line of dialogue.
-    private static readonly ConcurrentStack<float[]>[] SpareRings = [new(), new()];
-
     // A mono clip is kept as one sample a frame, and the mixer hears it on both sides.
     private readonly float[] _samples;
     private readonly int _channels;
     private readonly long _frameCount;
     private readonly bool _isWhole;
     private readonly IHost _host;
+    private readonly ConcurrentStack<float[]> _spareRings;
     private ClipDecoder? _decoder;
     private long _decoded;
     private long _oldestNeeded;
@@ -29,15 +26,17 @@ internal sealed class SampleBuffer
     private int _isReleased;
     private int _isReturned;
 
-    public SampleBuffer(SoundClip clip, long firstFrame, IHost host)
+    /// <param name="spareRings">Rings that their readers are done with, for as many channels as the clip has.</param>
+    public SampleBuffer(SoundClip clip, long firstFrame, IHost host, ConcurrentStack<float[]> spareRings)
     {
         _isWhole = HoldsWhole(clip);
         _channels = clip.Channels;
         _frameCount = _isWhole ? clip.FrameCount : RingFrames;
         _host = host;
+        _spareRings = spareRings;
         _decoder = new ClipDecoder(clip);
         _decoded = _isWhole ? 0 : firstFrame - firstFrame % clip.FrameCount;
-        if (!_isWhole && SpareRings[_channels - 1].TryPop(out var ring))
+        if (!_isWhole && spareRings.TryPop(out var ring))
             _samples = ring;
         else
         {
@@ -108,9 +107,8 @@ internal sealed class SampleBuffer
     {
         if (Interlocked.Exchange(ref _isReturned, 1) == 1)
             return;
-        var spares = SpareRings[_channels - 1];
-        if (spares.Count < SpareRingsKept)
-            spares.Push(_samples);
+        if (_spareRings.Count < SpareRingsKept)
+            _spareRings.Push(_samples);
         else
             MediaMemory.CountSound(-SampleBytes * _samples.Length);
     }
