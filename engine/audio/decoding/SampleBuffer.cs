@@ -17,8 +17,9 @@ internal sealed class SampleBuffer
     private readonly int _channels;
     private readonly long _frameCount;
     private readonly bool _isWhole;
+    private readonly Tally _tally;
     private readonly IHost _host;
-    private readonly ConcurrentStack<float[]> _spareRings;
+    private readonly ConcurrentStack<(float[] Samples, Tally Tally)> _spareRings;
     private ClipDecoder? _decoder;
     private long _decoded;
     private long _oldestNeeded;
@@ -27,7 +28,12 @@ internal sealed class SampleBuffer
     private int _isReturned;
 
     /// <param name="spareRings">Rings that their readers are done with, for as many channels as the clip has.</param>
-    public SampleBuffer(SoundClip clip, long firstFrame, IHost host, ConcurrentStack<float[]> spareRings)
+    public SampleBuffer(
+        SoundClip clip,
+        long firstFrame,
+        IHost host,
+        ConcurrentStack<(float[] Samples, Tally Tally)> spareRings
+    )
     {
         _isWhole = HoldsWhole(clip);
         _channels = clip.Channels;
@@ -37,18 +43,12 @@ internal sealed class SampleBuffer
         _decoder = new ClipDecoder(clip);
         _decoded = _isWhole ? 0 : firstFrame - firstFrame % clip.FrameCount;
         if (!_isWhole && spareRings.TryPop(out var ring))
-            _samples = ring;
+            (_samples, _tally) = ring;
         else
         {
             _samples = new float[_frameCount * _channels];
-            MediaMemory.CountSound(SampleBytes * _samples.Length);
+            _tally = new Tally(SampleBytes * _samples.Length);
         }
-    }
-
-    ~SampleBuffer()
-    {
-        if (_isReturned == 0)
-            MediaMemory.CountSound(-SampleBytes * _samples.Length);
     }
 
     public Vector2 this[long frame]
@@ -108,8 +108,23 @@ internal sealed class SampleBuffer
         if (Interlocked.Exchange(ref _isReturned, 1) == 1)
             return;
         if (_spareRings.Count < SpareRingsKept)
-            _spareRings.Push(_samples);
-        else
-            MediaMemory.CountSound(-SampleBytes * _samples.Length);
+            _spareRings.Push((_samples, _tally));
+    }
+
+    /// <summary>
+    /// Counts an array of samples for as long as anything holds it. It has the finalizer, not the buffer, so that the
+    /// collector can free the samples in the collection that finds them dropped rather than in the one after.
+    /// </summary>
+    internal sealed class Tally
+    {
+        private readonly long _bytes;
+
+        public Tally(long bytes)
+        {
+            _bytes = bytes;
+            MediaMemory.CountSound(bytes);
+        }
+
+        ~Tally() => MediaMemory.CountSound(-_bytes);
     }
 }

@@ -12,7 +12,7 @@ internal sealed class SampleCache(IHost host)
     private const long FrameBudget = 20 * Audio.SampleRate;
 
     private readonly OrderedDictionary<SoundClip, SampleBuffer> _buffers = [];
-    private readonly ConcurrentStack<float[]>[] _spareRings = [new(), new()];
+    private readonly ConcurrentStack<(float[] Samples, SampleBuffer.Tally Tally)>[] _spareRings = [new(), new()];
     private long _frameCount;
 
     public SampleBuffer Open(SoundClip clip, long firstFrame)
