@@ -52,9 +52,10 @@ public sealed class MemorySweeper : IFrameService
         if (_framesLeft == 0 || --_framesLeft > 0)
             return;
 
-        // Decoded sound lies in large arrays, which the collector leaves where they are unless asked.
+        // Decoded sound lies in large arrays, which the collector leaves where they are unless asked; and what it
+        // keeps committed for the old scene's pace of allocating, the next scene may never need.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         if (HasGlibc)
             _ = TrimHeaps(0);
