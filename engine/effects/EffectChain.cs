@@ -8,7 +8,15 @@ namespace Orvo.Engine;
 /// </summary>
 internal sealed class EffectChain : IDisposable
 {
+    // The blur's program spreads a pixel over so many of its neighbours at most.
+    private const float MostDeviation = 4;
+    private const int RehearsalSize = 8;
+    private const int RehearsalShrink = 2;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private readonly SKPaint _paint = new() { BlendMode = SKBlendMode.Src };
+    private readonly Material _blur = new(Shader.Find("blur"));
     private readonly ColorFilters _filters = new();
     private Surface _screen = null!;
     private SKSurface _target = null!;
@@ -51,34 +59,57 @@ internal sealed class EffectChain : IDisposable
         _pending = picture.WithColorFilter(filter);
     }
 
-    /// <summary>Blurs a copy that is <paramref name="shrink"/> times smaller, and stretches that over the picture.</summary>
+    /// <summary>
+    /// Blurs a copy that is <paramref name="shrink"/> times smaller, or smaller still for a wide blur, and stretches that
+    /// over the picture.
+    /// </summary>
     public void Blur(float deviation, int shrink, SKSamplingOptions stretching)
     {
         Flush();
+        while (deviation / shrink > MostDeviation)
+            shrink *= 2;
+
+        var small = new Vector2Int(Math.Max(1, _area.Width / shrink), Math.Max(1, _area.Height / shrink));
+        var fit = SKMatrix.CreateScale(small.X / Size.X, small.Y / Size.Y);
         using var picture = _target.Snapshot(_area);
-        using var small = _screen.CreateOffscreen(new(_area.Width / shrink, _area.Height / shrink));
-        SKRect whole = small.Canvas.DeviceClipBounds;
+        using var whole = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, fit);
 
-        // Shrinking and blurring in one draw spares the graphics card a copy of the shrunk picture and a pass over it.
-        using var filter = SKImageFilter.CreateBlur(
-            deviation / shrink,
-            deviation / shrink,
-            SKShaderTileMode.Clamp,
-            null,
-            whole
-        );
-        using var blurring = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
-        small.Canvas.DrawImage(picture, whole, new SKSamplingOptions(SKFilterMode.Linear), blurring);
+        // The first half shrinks as it blurs, which spares the graphics card a copy of the shrunk picture.
+        using var rows = Spread(whole, small, deviation / shrink, isAcross: true);
+        using var rowShader = rows.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
+        using var blurred = Spread(rowShader, small, deviation / shrink, isAcross: false);
+        _pending = blurred.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, stretching, fit.Invert());
+    }
 
-        using var blurred = small.Snapshot();
-        var scale = SKMatrix.CreateScale(Size.X / whole.Width, Size.Y / whole.Height);
-        _pending = blurred.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, stretching, scale);
+    /// <summary>
+    /// Blurs a corner of the screen, stretched back both ways, so that the graphics driver builds the blur's programs
+    /// in a scene's first frame rather than in the frame where a blur first shows.
+    /// </summary>
+    public void Rehearse(Surface screen)
+    {
+        (_screen, _target, _area) = (screen, screen.Target, SKRectI.Create(RehearsalSize, RehearsalSize));
+        foreach (var stretching in (SKSamplingOptions[])[Smooth, new(SKCubicResampler.Mitchell)])
+        {
+            Blur(MostDeviation, RehearsalShrink, stretching);
+            Flush();
+        }
     }
 
     public void Dispose()
     {
         _paint.Dispose();
         _filters.Dispose();
+    }
+
+    private SKImage Spread(SKShader picture, Vector2Int size, float deviation, bool isAcross)
+    {
+        using var surface = _screen.CreateOffscreen(size);
+        _blur.SetFloat("deviation", deviation).SetFloat("across", isAcross ? 1 : 0);
+        using var shader = _blur.Shader!.Bind(_blur, picture, size);
+        _paint.Shader = shader;
+        surface.Canvas.DrawPaint(_paint);
+        _paint.Shader = null;
+        return surface.Snapshot();
     }
 
     private SKShader Snapshot(SKFilterMode filter)

@@ -44,6 +44,7 @@ internal sealed class Compositor : IFrameService, IDisposable
         {
             Shader.Rehearse(surface.Target);
             ShapeRehearsal.Run(surface.Target.Canvas);
+            _effects.Rehearse(surface);
             surface.Target.Canvas.Clear(SKColors.Black);
         }
         _hasNewScene = false;

@@ -71,6 +71,37 @@ public sealed class ImageEffectTests
         game.AssertPixels((615, 360, leftHalf));
     }
 
+    // A blur's deviation is that of the ramp it makes of an edge, read as the spread of the ramp's steps. Halving the
+    // picture first, and more for the widest, may add a little of its own.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void BlursEdgesByItsDeviationBothWays(float amount)
+    {
+        const int Reach = 24;
+        using var game = Open(
+            "- { name: A, scale: 4, components: [SpriteRenderer: { sprite: square }] }",
+            $"Camera, VolumeEffect, PostProcessVolume: {{ blur: {{ amount: {amount} }} }}",
+            Small
+        );
+        using var surface = game.Draw();
+        var deviation = amount * 2 * MathF.Sqrt(3) * Small.Y / 720;
+
+        var across = Spread(i => surface.PixelAt(110 - Reach + i, 90).R);
+        var down = Spread(i => surface.PixelAt(160, 40 - Reach + i).R);
+        Assert.InRange(across, deviation * 0.9, deviation * 1.1 + 0.5);
+        Assert.InRange(down, deviation * 0.9, deviation * 1.1 + 0.5);
+
+        static double Spread(Func<int, float> brightness)
+        {
+            var ramp = Enumerable.Range(0, 2 * Reach + 1).Select(brightness).ToArray();
+            var steps = ramp.Zip(ramp[1..], (a, b) => (double)b - a).ToArray();
+            var middle = steps.Select((step, i) => step * i).Sum() / steps.Sum();
+            return Math.Sqrt(steps.Select((step, i) => step * (i - middle) * (i - middle)).Sum() / steps.Sum());
+        }
+    }
+
     private static Color[] Sample(string effects)
     {
         using var game = Open(Stripes, $"Camera, {effects}", Small);
