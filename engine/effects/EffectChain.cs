@@ -8,10 +8,10 @@ namespace Orvo.Engine;
 /// </summary>
 internal sealed class EffectChain : IDisposable
 {
-    // The blur's program spreads a pixel over so many of its neighbours at most.
-    private const float MostDeviation = 4;
+    /// <summary>The blur's program spreads a pixel over so many of its neighbours at most.</summary>
+    public const float MostDeviation = 4;
+
     private const int RehearsalSize = 8;
-    private const int RehearsalShrink = 2;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -82,17 +82,34 @@ internal sealed class EffectChain : IDisposable
     }
 
     /// <summary>
-    /// Blurs a corner of the screen, stretched back both ways, so that the graphics driver builds the blur's programs
-    /// in a scene's first frame rather than in the frame where a blur first shows.
+    /// Draws each of a camera's effects once alone and once all together, as they would be when they are on, so that the
+    /// graphics driver builds their programs in a scene's first frame, which its curtain hides, rather than in the frame
+    /// where an effect first shows. A driver may build a program for each size of picture, so the pictures are copies
+    /// of the whole screen, but the effects are drawn only in one corner.
     /// </summary>
-    public void Rehearse(Surface screen)
+    public void Rehearse(Camera camera, Surface screen)
     {
-        (_screen, _target, _area) = (screen, screen.Target, SKRectI.Create(RehearsalSize, RehearsalSize));
-        foreach (var stretching in (SKSamplingOptions[])[Smooth, new(SKCubicResampler.Mitchell)])
+        var canvas = screen.Target.Canvas;
+        (_screen, _target, _area) = (screen, screen.Target, canvas.DeviceClipBounds);
+        var saved = canvas.Save();
+        canvas.ClipRect(SKRect.Create(RehearsalSize, RehearsalSize));
+        foreach (var component in camera.SceneObject.Components)
         {
-            Blur(MostDeviation, RehearsalShrink, stretching);
-            Flush();
+            if (component is ImageEffect effect)
+            {
+                Rehearse(effect);
+                Flush();
+            }
         }
+
+        foreach (var component in camera.SceneObject.Components)
+        {
+            if (component is ImageEffect effect)
+                Rehearse(effect);
+        }
+
+        Flush();
+        canvas.RestoreToCount(saved);
     }
 
     public void Dispose()
@@ -100,6 +117,9 @@ internal sealed class EffectChain : IDisposable
         _paint.Dispose();
         _filters.Dispose();
     }
+
+    private void Rehearse(ImageEffect effect) =>
+        Guard.Call(effect, this, static (effect, chain) => effect.Rehearse(chain));
 
     private SKImage Spread(SKShader picture, Vector2Int size, float deviation, bool isAcross)
     {

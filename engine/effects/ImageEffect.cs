@@ -12,4 +12,7 @@ public abstract class ImageEffect : Component
         GetComponent<Camera>() is null ? $"{GetType().Name} needs a Camera beside it" : null;
 
     internal abstract void Apply(EffectChain chain);
+
+    /// <summary>Draws as it would once it is on, whatever its settings are now, so that its programs are built.</summary>
+    internal virtual void Rehearse(EffectChain chain) => Apply(chain);
 }

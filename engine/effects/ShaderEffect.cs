@@ -9,6 +9,15 @@ public abstract class ShaderEffect : ImageEffect
             chain.Shade(material);
     }
 
+    internal sealed override void Rehearse(EffectChain chain)
+    {
+        if (MaterialWhenOn is { Shader: not null } material)
+            chain.Shade(material);
+    }
+
     /// <summary>The material, set up for a picture of so many pixels; null leaves the picture as it is.</summary>
     protected abstract Material? Prepare(Vector2 size);
+
+    /// <summary>The material that it draws with while it is on, set up or not; null if it has none.</summary>
+    protected abstract Material? MaterialWhenOn { get; }
 }

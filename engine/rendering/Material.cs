@@ -64,6 +64,8 @@ public sealed class Material : DataAsset
             _floats = new(_floats),
         };
 
+    internal bool TryGetFloat(string name, out float value) => _floats.TryGetValue(name, out value);
+
     internal bool TryGetVector(string name, out Vector4 value) => _vectors.TryGetValue(name, out value);
 
     internal Recolouring Recolour(Color tint) => new(tint * _color, Flash: GetFloat(FlashAmount));

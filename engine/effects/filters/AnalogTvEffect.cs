@@ -41,6 +41,8 @@ public sealed class AnalogTvEffect : ShaderEffect
         set => _scale = value;
     }
 
+    protected override Material MaterialWhenOn => _material;
+
     protected override Material? Prepare(Vector2 size) =>
         _material
             .SetFloat("distortion", _distortion)

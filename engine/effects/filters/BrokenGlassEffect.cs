@@ -36,6 +36,8 @@ public sealed class BrokenGlassEffect : ShaderEffect
         set => _big = value;
     }
 
+    protected override Material MaterialWhenOn => _material;
+
     protected override Material? Prepare(Vector2 size) =>
         _small > 0 || _medium > 0 || _big > 0
             ? _material

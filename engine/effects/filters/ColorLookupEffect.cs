@@ -24,12 +24,14 @@ public sealed class ColorLookupEffect : ShaderEffect
         set => _amount = value;
     }
 
-    protected override Material? Prepare(Vector2 size)
-    {
-        if (_texture is null || _amount <= 0)
-            return null;
+    protected override Material? MaterialWhenOn => _texture is null ? null : Graded(_texture, amount: 1);
 
-        _material.Texture = _texture;
-        return _material.SetFloat("amount", _amount).SetFloat("steps", _texture.Size.Y);
+    protected override Material? Prepare(Vector2 size) =>
+        _texture is null || _amount <= 0 ? null : Graded(_texture, _amount);
+
+    private Material Graded(Texture texture, float amount)
+    {
+        _material.Texture = texture;
+        return _material.SetFloat("amount", amount).SetFloat("steps", texture.Size.Y);
     }
 }

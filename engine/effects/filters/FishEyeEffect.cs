@@ -15,6 +15,8 @@ public sealed class FishEyeEffect : ShaderEffect
         set => _distortion = value;
     }
 
+    protected override Material MaterialWhenOn => _material;
+
     protected override Material? Prepare(Vector2 size) =>
         _distortion > 0 ? _material.SetFloat("distortion", _distortion) : null;
 }

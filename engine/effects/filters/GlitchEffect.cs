@@ -25,6 +25,8 @@ public sealed class GlitchEffect : ShaderEffect
         set => _noise = value;
     }
 
+    protected override Material MaterialWhenOn => _material;
+
     protected override Material? Prepare(Vector2 size) =>
         _amount > 0 || _noise > 0 ? _material.SetFloat("amount", _amount).SetFloat("noise", _noise) : null;
 }

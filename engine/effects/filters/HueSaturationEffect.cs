@@ -33,6 +33,8 @@ public sealed class HueSaturationEffect : ImageEffect
         set => _value = value;
     }
 
+    internal override void Rehearse(EffectChain chain) => chain.Recolour(new Recolouring(Color.White, HueShift: 1));
+
     internal override void Apply(EffectChain chain) =>
         chain.Recolour(new Recolouring(Color.White, _hue, 1 + _saturation / 100, 1 + _value / 100));
 }

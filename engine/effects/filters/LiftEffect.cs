@@ -24,6 +24,8 @@ public sealed class LiftEffect : ShaderEffect
         set => _amount = value;
     }
 
+    protected override Material MaterialWhenOn => _material;
+
     protected override Material? Prepare(Vector2 size) =>
         _amount > 0
             ? _material

@@ -15,6 +15,8 @@ public sealed class RadialBlurEffect : ShaderEffect
         set => _intensity = value;
     }
 
+    protected override Material MaterialWhenOn => _material;
+
     protected override Material? Prepare(Vector2 size) =>
         _intensity > 0 ? _material.SetFloat("intensity", _intensity) : null;
 }

@@ -25,6 +25,8 @@ public sealed class VignetteEffect : ShaderEffect
         set => _sharpness = value;
     }
 
+    protected override Material MaterialWhenOn => _material;
+
     protected override Material? Prepare(Vector2 size) =>
         _darkness > 0 ? _material.SetFloat("darkness", _darkness).SetFloat("sharpness", _sharpness) : null;
 }

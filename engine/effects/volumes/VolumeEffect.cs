@@ -26,10 +26,18 @@ public sealed class VolumeEffect : ImageEffect
         var deviation = amount * PixelsPerAmount * MathF.Sqrt(settings.Iterations) * Screen.Density;
         var mostShrink = 1 << settings.Downscaling;
         var shrink = Math.Clamp((int)deviation, Math.Min(LeastShrink, mostShrink), mostShrink);
-        chain.Blur(
-            deviation,
-            shrink,
-            settings.IsHighQuality ? new(SKCubicResampler.Mitchell) : new(SKFilterMode.Linear)
-        );
+        chain.Blur(deviation, shrink, StretchingOf(settings));
     }
+
+    internal override void Rehearse(EffectChain chain)
+    {
+        foreach (var volume in PostProcessVolume.Running)
+        {
+            if (volume.Blur is { } blur)
+                chain.Blur(EffectChain.MostDeviation, LeastShrink, StretchingOf(blur));
+        }
+    }
+
+    private static SKSamplingOptions StretchingOf(BlurSettings settings) =>
+        settings.IsHighQuality ? new(SKCubicResampler.Mitchell) : new(SKFilterMode.Linear);
 }

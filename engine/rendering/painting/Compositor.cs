@@ -42,9 +42,9 @@ internal sealed class Compositor : IFrameService, IDisposable
         // The programs of a scene's effects and shapes are built in its first frame, which its curtain hides.
         if (_hasNewScene && surface.IsOnGraphicsCard)
         {
-            Shader.Rehearse(surface.Target);
             ShapeRehearsal.Run(surface.Target.Canvas);
-            _effects.Rehearse(surface);
+            foreach (var camera in Services.Get<Stage>().Cameras)
+                _effects.Rehearse(camera, surface);
             surface.Target.Canvas.Clear(SKColors.Black);
         }
         _hasNewScene = false;

@@ -49,6 +49,8 @@ public sealed class CustomEarthQuakeEffect : ShaderEffect
     private Shader? SCShader { get; } = Shader.Find("earthquake");
     private Material? SCMaterial { get; set; }
 
+    protected override Material MaterialWhenOn => SCMaterial ??= new Material(SCShader);
+
     protected override void OnDisable() => SCMaterial = null;
 
     protected override Material? Prepare(Vector2 size)
@@ -57,7 +59,7 @@ public sealed class CustomEarthQuakeEffect : ShaderEffect
         if (TimeX > LongestTime)
             TimeX = 0;
 
-        return (SCMaterial ??= new Material(SCShader))
+        return MaterialWhenOn
             .SetFloat("_TimeX", TimeX)
             .SetFloat("_Value", _speed)
             .SetFloat("_Value2", _x)

@@ -10,5 +10,7 @@ public sealed class ShakePostEffectCamera : ShaderEffect
     public Camera ShakeCam => Require<Camera>();
     public bool Started { get; set; }
 
+    protected override Material? MaterialWhenOn => mat;
+
     protected override Material? Prepare(Vector2 size) => mat;
 }
