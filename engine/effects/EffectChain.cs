@@ -13,6 +13,9 @@ internal sealed class EffectChain : IDisposable
 
     private const int RehearsalSize = 8;
 
+    // Beyond so many colour effects after one another, only all of them together are rehearsed.
+    private const int MostRehearsedJoins = 5;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint _paint = new() { BlendMode = SKBlendMode.Src };
@@ -82,33 +85,32 @@ internal sealed class EffectChain : IDisposable
     }
 
     /// <summary>
-    /// Draws each of a camera's effects once alone and once all together, as they would be when they are on, so that the
-    /// graphics driver builds their programs in a scene's first frame, which its curtain hides, rather than in the frame
-    /// where an effect first shows. A driver may build a program for each size of picture, so the pictures are copies
-    /// of the whole screen, but the effects are drawn only in one corner.
+    /// Draws a camera's effects as they would be when they are on, so that the graphics driver builds their programs in
+    /// a scene's first frame, which its curtain hides, rather than in the frame where an effect first shows. Each pass
+    /// is one program, so each is drawn with every choice of the colour effects that may join it. A driver may build a
+    /// program for each kind of picture size too, so the pictures are copies of the whole screen, but the passes are
+    /// drawn only in one corner.
     /// </summary>
     public void Rehearse(Camera camera, Surface screen)
     {
+        var effects = new List<ImageEffect>();
+        foreach (var component in camera.SceneObject.Components)
+        {
+            if (component is ImageEffect { IsRehearsed: true } effect)
+                effects.Add(effect);
+        }
+
         var canvas = screen.Target.Canvas;
         (_screen, _target, _area) = (screen, screen.Target, canvas.DeviceClipBounds);
         var saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(RehearsalSize, RehearsalSize));
-        foreach (var component in camera.SceneObject.Components)
+        RehearsePasses(null, effects);
+        foreach (var effect in effects)
         {
-            if (component is ImageEffect effect)
-            {
-                Rehearse(effect);
-                Flush();
-            }
+            if (effect.BeginsAPass)
+                RehearsePasses(effect, effects[(effects.IndexOf(effect) + 1)..]);
         }
 
-        foreach (var component in camera.SceneObject.Components)
-        {
-            if (component is ImageEffect effect)
-                Rehearse(effect);
-        }
-
-        Flush();
         canvas.RestoreToCount(saved);
     }
 
@@ -116,6 +118,26 @@ internal sealed class EffectChain : IDisposable
     {
         _paint.Dispose();
         _filters.Dispose();
+    }
+
+    // A pass begins with the picture or with an effect that moves its pixels, and any of the colour effects after it
+    // may join it, as long as no other such effect is on.
+    private void RehearsePasses(ImageEffect? first, List<ImageEffect> later)
+    {
+        var joining = later.FindAll(effect => !effect.BeginsAPass);
+        var choices = joining.Count <= MostRehearsedJoins ? 1 << joining.Count : 1;
+        for (var choice = 0; choice < choices; choice++)
+        {
+            if (first is not null)
+                Rehearse(first);
+            for (var i = 0; i < joining.Count; i++)
+            {
+                if (choices == 1 || (choice & (1 << i)) != 0)
+                    Rehearse(joining[i]);
+            }
+
+            Flush();
+        }
     }
 
     private void Rehearse(ImageEffect effect) =>

@@ -13,6 +13,12 @@ public abstract class ImageEffect : Component
 
     internal abstract void Apply(EffectChain chain);
 
+    /// <summary>Whether it would change the picture once it is on.</summary>
+    internal virtual bool IsRehearsed => true;
+
+    /// <summary>Whether it draws a pass of its own, rather than joining the pass before it.</summary>
+    internal virtual bool BeginsAPass => false;
+
     /// <summary>Draws as it would once it is on, whatever its settings are now, so that its programs are built.</summary>
     internal virtual void Rehearse(EffectChain chain) => Apply(chain);
 }

@@ -9,6 +9,10 @@ public abstract class ShaderEffect : ImageEffect
             chain.Shade(material);
     }
 
+    internal sealed override bool IsRehearsed => MaterialWhenOn is { Shader: not null };
+
+    internal sealed override bool BeginsAPass => MaterialWhenOn?.Shader?.MovesPixels ?? false;
+
     internal sealed override void Rehearse(EffectChain chain)
     {
         if (MaterialWhenOn is { Shader: not null } material)

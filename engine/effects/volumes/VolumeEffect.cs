@@ -29,6 +29,8 @@ public sealed class VolumeEffect : ImageEffect
         chain.Blur(deviation, shrink, StretchingOf(settings));
     }
 
+    internal override bool BeginsAPass => true;
+
     internal override void Rehearse(EffectChain chain)
     {
         foreach (var volume in PostProcessVolume.Running)
