@@ -105,10 +105,10 @@ internal sealed class EffectChain : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(RehearsalSize, RehearsalSize));
         RehearsePasses(null, effects);
-        foreach (var effect in effects)
+        for (var i = 0; i < effects.Count; i++)
         {
-            if (effect.BeginsAPass)
-                RehearsePasses(effect, effects[(effects.IndexOf(effect) + 1)..]);
+            if (effects[i].BeginsAPass)
+                RehearsePasses(effects[i], effects[(i + 1)..]);
         }
 
         canvas.RestoreToCount(saved);
