@@ -64,11 +64,38 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    // A particle at the emitter for each size that particles pass through, a doubling apart, since a sprite takes
+    // another picture at each.
+    internal override void Rehearse(Painter painter, Recolouring colors)
+    {
+        const int Samples = 8;
+        const float MostDoublings = 6;
+        var (least, most) = (float.MaxValue, 0f);
+        for (var i = 0; i <= Samples; i++)
+        {
+            var growth = _sizeOverLife?.Evaluate((float)i / Samples) ?? 1;
+            (least, most) = (Math.Min(least, growth), Math.Max(most, growth));
+        }
+
+        painter.SnapsToPixels = false;
+        painter.SetTransform(SpaceToWorld);
+        var largest = _size.Max * most;
+        for (var size = Math.Max(_size.Min * least, MathF.ScaleB(largest, -(int)MostDoublings)); size > 0; size *= 2)
+        {
+            var area = Rect.Around(Vector2.Zero, Shape * Math.Min(size, largest));
+            if (_sprite is null)
+                painter.Fill(area, colors.Tint);
+            else
+                painter.DrawSprite(_sprite, area, colors);
+            if (size >= largest)
+                break;
+        }
+    }
+
     private static float OverLife(Curve? curve, in Particle particle) =>
         curve?.Evaluate(Maths.Progress(particle.Age, particle.Lifetime)) ?? 1;
 
-    private Vector2 SizeOf(in Particle particle) =>
-        new Vector2(1, _aspect ?? _sprite?.Size.Y / _sprite?.Size.X ?? 1)
-        * particle.Size
-        * OverLife(_sizeOverLife, particle);
+    private Vector2 SizeOf(in Particle particle) => Shape * particle.Size * OverLife(_sizeOverLife, particle);
+
+    private Vector2 Shape => new(1, _aspect ?? _sprite?.Size.Y / _sprite?.Size.X ?? 1);
 }

@@ -21,13 +21,17 @@ public sealed class SpriteMask : Component
 
     public Rect Bounds => (_sprite?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
-    internal bool Affects(Renderer renderer) => Reaches(renderer.Transform) && Bounds.Overlaps(renderer.Bounds);
+    internal bool Affects(Renderer renderer) => MayAffect(renderer) && Bounds.Overlaps(renderer.Bounds);
 
-    internal void Draw(Painter painter)
+    /// <summary>Whether it masks the renderer when the two overlap.</summary>
+    internal bool MayAffect(Renderer renderer) => Reaches(renderer.Transform);
+
+    /// <param name="shift">How far to move it, in the world, from where it is.</param>
+    internal void Draw(Painter painter, Vector2 shift = default)
     {
         if (_sprite is null)
             return;
-        painter.SetTransform(Transform.LocalToWorld);
+        painter.SetTransform(Transform.LocalToWorld * Matrix3x2.CreateTranslation(shift));
         painter.DrawSprite(_sprite, _sprite.Bounds, Color.White);
     }
 

@@ -75,7 +75,15 @@ public sealed class SpriteRenderer : Renderer
     {
         var colors = Material?.Recolour(_color) ?? _color;
         colors = ColorEffect?.Recolour(colors) ?? colors;
-        if (_sprite is null || colors.Tint.A <= 0 || Size is not { X: > 0, Y: > 0 })
+        if (colors.Tint.A > 0)
+            Draw(painter, colors);
+    }
+
+    internal override void Rehearse(Painter painter, Recolouring colors) => Draw(painter, colors);
+
+    private void Draw(Painter painter, Recolouring colors)
+    {
+        if (_sprite is null || Size is not { X: > 0, Y: > 0 })
             return;
 
         painter.Canvas.Scale(Flip.X, Flip.Y);

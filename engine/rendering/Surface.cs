@@ -52,6 +52,13 @@ public sealed class Surface : IDisposable
     /// <summary>Draws the scenes as they stand, outside the run of frames.</summary>
     public void Draw() => Services.Get<Compositor>().Draw(this);
 
+    /// <summary>
+    /// Draws, in the top left corner, everything that the open scenes may come to show, in each way it may be drawn,
+    /// so that the graphics card has built its programs before they are needed. A scene's first frame does this behind
+    /// its curtain, and clears it away.
+    /// </summary>
+    public void Rehearse() => Services.Get<Compositor>().Rehearse(this);
+
     /// <summary>The colour drawn at a screen position.</summary>
     public Color PixelAt(int x, int y)
     {
@@ -93,12 +100,15 @@ public sealed class Surface : IDisposable
         if (_context is null)
             return;
 
-        _context.Flush();
+        Flush();
         if (--_framesToCleanup > 0)
             return;
         _context.PurgeUnusedResources(IdleMilliseconds);
         _framesToCleanup = FramesBetweenCleanups;
     }
+
+    /// <summary>Sends what has been drawn so far to the graphics card, where later drawing cannot be merged with it.</summary>
+    internal void Flush() => _context?.Flush();
 
     internal SKSurface CreateOffscreen(Vector2Int size)
     {

@@ -41,6 +41,9 @@ public sealed class Canvas : Renderer, IOverlay, ILayout
 
     void ILayout.Arrange() => Fit();
 
+    /// <summary>Whether it is drawn over the screen, after every camera.</summary>
+    internal bool IsOverlay => _mode == CanvasMode.Screen;
+
     internal override bool IsShownBy(Camera camera) =>
         _mode switch
         {

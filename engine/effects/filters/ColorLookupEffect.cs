@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvo.Engine;
 
 /// <summary>Grades the picture by a lookup table: a row of square tiles, red across, green down, blue by tile.</summary>
@@ -8,6 +10,17 @@ public sealed class ColorLookupEffect : ShaderEffect
 
     [Serialized]
     private float _amount = 1;
+
+    // One that waits for its table is rehearsed with a stand-in of the same kind: a picture decoded as tables are,
+    // with sides that are powers of two, since the graphics driver builds a program for each kind of picture.
+    private static readonly Lazy<Texture> StandIn = new(() =>
+    {
+        var table = new Texture("lookup stand-in");
+        using var bitmap = new SKBitmap(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Gray);
+        table.Show(SKImage.FromBitmap(bitmap));
+        return table;
+    });
 
     private readonly Material _material = new(Shader.Find("color-lookup"));
 
@@ -24,7 +37,7 @@ public sealed class ColorLookupEffect : ShaderEffect
         set => _amount = value;
     }
 
-    protected override Material? MaterialWhenOn => _texture is null ? null : Graded(_texture, amount: 1);
+    protected override Material? MaterialWhenOn => Graded(_texture ?? StandIn.Value, amount: 1);
 
     protected override Material? Prepare(Vector2 size) =>
         _texture is null || _amount <= 0 ? null : Graded(_texture, _amount);

@@ -9,6 +9,7 @@ internal sealed class Compositor : IFrameService, IDisposable
     private readonly Painter _painter = new();
     private readonly RenderQueue _queue = new();
     private readonly EffectChain _effects = new();
+    private readonly DrawingRehearsal _rehearsal = new();
     private readonly List<IOverlay> _overlays = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<RenderTexture, Shot> _requests = [];
@@ -39,12 +40,10 @@ internal sealed class Compositor : IFrameService, IDisposable
     {
         surface.BeginFrame(Host.Display.Size);
 
-        // The programs of a scene's effects and shapes are built in its first frame, which its curtain hides.
+        // The programs of what a scene draws are built in its first frame, which its curtain hides.
         if (_hasNewScene && surface.IsOnGraphicsCard)
         {
-            ShapeRehearsal.Run(surface.Target.Canvas);
-            foreach (var camera in Services.Get<Stage>().Cameras)
-                _effects.Rehearse(camera, surface);
+            Rehearse(surface);
             surface.Target.Canvas.Clear(SKColors.Black);
         }
         _hasNewScene = false;
@@ -66,6 +65,23 @@ internal sealed class Compositor : IFrameService, IDisposable
         _painter.Dispose();
         _queue.Dispose();
         _effects.Dispose();
+    }
+
+    /// <summary>Draws in one corner of the screen everything that the open scenes may come to show.</summary>
+    public void Rehearse(Surface surface)
+    {
+        var canvas = surface.Target.Canvas;
+        var size = (Vector2)surface.Size;
+        ShapeRehearsal.Run(canvas);
+        foreach (var camera in Services.Get<Stage>().Cameras)
+        {
+            _effects.Rehearse(camera, surface);
+            camera.MeasureView();
+            var viewport = new Rect(camera.Viewport.Min * size, camera.Viewport.Size * size);
+            _rehearsal.Run(surface, _painter, _queue, camera, camera.WorldTo(viewport) * Flip(size.Y));
+        }
+
+        _rehearsal.Run(surface, _painter, _queue, null, Flip(size.Y));
     }
 
     // An insertion sort keeps equals in order, and has nothing to do in most frames.

@@ -7,6 +7,7 @@ internal sealed class Painter : IDisposable
 {
     private readonly SKPaint _paint = new();
     private readonly ColorFilters _filters = new();
+    private readonly StandIns _standIns = new();
     private Matrix3x2 _worldToPixels;
     private float _density;
 
@@ -19,6 +20,12 @@ internal sealed class Painter : IDisposable
 
     /// <summary>Whether upright sprites move to whole pixels, which is sharper but would make slow motion jerky.</summary>
     public bool SnapsToPixels { get; set; }
+
+    /// <summary>
+    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them, once each sprite
+    /// has the picture of the size it is drawn at.
+    /// </summary>
+    public bool DrawsStandIns { get; set; }
 
     public void Begin(SKCanvas canvas, Camera? camera, Matrix3x2 worldToPixels)
     {
@@ -65,7 +72,14 @@ internal sealed class Painter : IDisposable
 
         var texel = new Vector2(unitsPerPixel) / scale;
         var target = Enter(area, area.Size / texel, out var outer);
-        Canvas.DrawImageNinePatch(raster.Image, middle, target, raster.Filter, PaintWith(colors, isSmooth: false));
+        var image = raster.Image;
+        if (DrawsStandIns)
+        {
+            image = _standIns.For(image);
+            middle = SKRectI.Create(1, 1, image.Width - 2, image.Height - 2);
+        }
+
+        Canvas.DrawImageNinePatch(image, middle, target, raster.Filter, PaintWith(colors, isSmooth: false));
         Canvas.SetMatrix(outer);
     }
 
@@ -79,7 +93,7 @@ internal sealed class Painter : IDisposable
         Canvas.Translate(target.Left - slide.X, target.Top - slide.Y);
 
         var paint = PaintWith(colors, isSmooth: false);
-        paint.Shader = raster.Tiles;
+        paint.Shader = DrawsStandIns ? _standIns.TilesFor(raster) : raster.Tiles;
         Canvas.DrawRect(slide.X, slide.Y, target.Width, target.Height, paint);
         Canvas.SetMatrix(outer);
     }
@@ -89,13 +103,14 @@ internal sealed class Painter : IDisposable
     {
         var m = Matrix3x2.CreateScale(unitsPerPixel) * Canvas.TotalMatrix.ToMatrix();
         var scale = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        return sprite.Rasters.Get(scale / _density, _density);
+        return sprite.Rasters.Get(scale / _density, _density, waits: DrawsStandIns);
     }
 
     public void Dispose()
     {
         _paint.Dispose();
         _filters.Dispose();
+        _standIns.Dispose();
     }
 
     private static bool IsUpright(Matrix3x2 matrix) => matrix is { M12: 0, M21: 0 };
@@ -117,7 +132,8 @@ internal sealed class Painter : IDisposable
         if (raster.IsOpaque && isUpright && colors.Tint.A >= 1 && Blend == SKBlendMode.SrcOver)
             paint.BlendMode = SKBlendMode.Src;
 
-        Canvas.DrawImage(raster.Image, target, new SKSamplingOptions(raster.Filter), paint);
+        var image = DrawsStandIns ? _standIns.For(raster.Image) : raster.Image;
+        Canvas.DrawImage(image, target, new SKSamplingOptions(raster.Filter), paint);
         Canvas.SetMatrix(outer);
     }
 

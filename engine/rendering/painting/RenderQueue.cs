@@ -45,36 +45,54 @@ internal sealed class RenderQueue : IDisposable
         _layerPaint.Dispose();
     }
 
-    private static void Paint(Renderer renderer, Painter painter, SKBlendMode blend)
+    /// <summary>Draws a renderer in the given colours, as it may come to be drawn, through the given masks.</summary>
+    /// <remarks>The caller restores the canvas.</remarks>
+    public void Rehearse(Renderer renderer, Painter painter, Recolouring colors, List<SpriteMask> masks)
+    {
+        _masks.Clear();
+        _masks.AddRange(masks);
+        DrawMasked(renderer, painter, colors);
+    }
+
+    private static void Paint(Renderer renderer, Painter painter, SKBlendMode blend, Recolouring? rehearsed)
     {
         (painter.Blend, painter.SnapsToPixels) = (blend, renderer.IsStill);
         painter.SetTransform(renderer.Transform.LocalToWorld);
-        renderer.Draw(painter);
+        if (rehearsed is { } colors)
+            renderer.Rehearse(painter, colors);
+        else
+            renderer.Draw(painter);
     }
 
     private void DrawMasked(Renderer renderer, Camera camera, Painter painter)
     {
+        FindMasks(renderer, camera);
+        DrawMasked(renderer, painter, rehearsed: null);
+    }
+
+    private void DrawMasked(Renderer renderer, Painter painter, Recolouring? rehearsed)
+    {
         var blend = renderer.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         var isInside = renderer.MaskInteraction == MaskInteraction.Inside;
-        FindMasks(renderer, camera);
         if (_masks.Count == 0)
         {
             if (!isInside)
-                Paint(renderer, painter, blend);
+                Paint(renderer, painter, blend, rehearsed);
             return;
         }
 
-        // The layers are kept small, and are merged down when the caller restores the canvas.
+        // The layers are kept small, and are merged down when the caller restores the canvas. A rehearsal moves the
+        // renderer away from where it is, and brings each mask over it.
         painter.Canvas.ClipRect(renderer.Bounds.ToSkia());
-        if (isInside && _masks is [var only])
+        if (isInside && _masks is [var only] && rehearsed is null)
             painter.Canvas.ClipRect(only.Bounds.ToSkia());
 
         _layerPaint.BlendMode = blend;
         painter.Canvas.SaveLayer(_layerPaint);
-        Paint(renderer, painter, SKBlendMode.SrcOver);
+        Paint(renderer, painter, SKBlendMode.SrcOver, rehearsed);
         painter.Canvas.SaveLayer(isInside ? _keepInside : _keepOutside);
         foreach (var mask in _masks)
-            mask.Draw(painter);
+            mask.Draw(painter, rehearsed is null ? default : renderer.Bounds.Center - mask.Bounds.Center);
     }
 
     private void FindMasks(Renderer renderer, Camera camera)

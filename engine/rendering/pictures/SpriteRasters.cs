@@ -22,12 +22,15 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
 
     /// <param name="magnification">How much larger than at scale 1 the sprite is about to be drawn.</param>
     /// <param name="density">How many pixels the screen has for each pixel of a sprite at scale 1.</param>
-    public Raster Get(float magnification, float density)
+    /// <param name="waits">Whether to wait for a size that is still being made, rather than draw an earlier one.</param>
+    public Raster Get(float magnification, float density, bool waits = false)
     {
         var job = JobFor(magnification, density);
-        if (!job.Work.IsCompleted)
+        if (!job.Work.IsCompleted && !waits)
             job = _jobs[0];
-        return job.Work.IsCompleted || _lastDrawn is null ? _lastDrawn = job.Result : _lastDrawn;
+        if (job.Work.IsCompleted || waits || _lastDrawn is null)
+            _lastDrawn = job.Result;
+        return _lastDrawn;
     }
 
     private Job JobFor(float magnification, float density)

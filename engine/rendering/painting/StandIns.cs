@@ -1,0 +1,68 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>
+/// Tiny pictures, each of the same kind as the pictures it stands in for: the same pixel format, and sides that are
+/// powers of two where theirs are. A graphics driver may build a program for each such kind, but not for each size.
+/// </summary>
+internal sealed class StandIns : IDisposable
+{
+    private readonly Dictionary<Kind, SKImage> _images = [];
+    private readonly Dictionary<(Kind, SKFilterMode), SKShader> _tiles = [];
+
+    public SKImage For(SKImage picture)
+    {
+        var kind = KindOf(picture);
+        if (_images.TryGetValue(kind, out var known))
+            return known;
+
+        // A side of 3 is no power of two; one of 4 is, and both leave a middle for a sliced picture.
+        var info = new SKImageInfo(
+            kind.IsWidthPowerOfTwo ? 4 : 3,
+            kind.IsHeightPowerOfTwo ? 4 : 3,
+            kind.Pixels,
+            kind.Alpha
+        );
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(new SKColor(128, 128, 128, kind.Alpha == SKAlphaType.Opaque ? (byte)255 : (byte)128));
+        return _images[kind] = SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>A stand-in for a raster repeated without end.</summary>
+    public SKShader TilesFor(Raster raster)
+    {
+        var key = (KindOf(raster.Image), raster.Filter);
+        if (_tiles.TryGetValue(key, out var known))
+            return known;
+
+        var sampling = new SKSamplingOptions(raster.Filter);
+        return _tiles[key] = For(raster.Image).ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling);
+    }
+
+    public void Dispose()
+    {
+        foreach (var tiles in _tiles.Values)
+            tiles.Dispose();
+        foreach (var image in _images.Values)
+            image.Dispose();
+        _tiles.Clear();
+        _images.Clear();
+    }
+
+    private static Kind KindOf(SKImage picture) =>
+        new(
+            picture.ColorType,
+            picture.AlphaType,
+            BitOperations.IsPow2(picture.Width),
+            BitOperations.IsPow2(picture.Height)
+        );
+
+    private readonly record struct Kind(
+        SKColorType Pixels,
+        SKAlphaType Alpha,
+        bool IsWidthPowerOfTwo,
+        bool IsHeightPowerOfTwo
+    );
+}
