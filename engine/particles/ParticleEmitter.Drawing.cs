@@ -65,7 +65,7 @@ public sealed partial class ParticleEmitter
     }
 
     // A particle at the emitter for each size that particles pass through, a doubling apart, since a sprite takes
-    // another picture at each.
+    // another picture at each. Particles are small, and their pictures are made on the spot.
     internal override void Rehearse(Painter painter, Recolouring colors)
     {
         const int Samples = 8;
@@ -84,9 +84,15 @@ public sealed partial class ParticleEmitter
         {
             var area = Rect.Around(Vector2.Zero, Shape * Math.Min(size, largest));
             if (_sprite is null)
+            {
                 painter.Fill(area, colors.Tint);
+            }
             else
+            {
+                painter.MakeReady(_sprite, area);
                 painter.DrawSprite(_sprite, area, colors);
+            }
+
             if (size >= largest)
                 break;
         }

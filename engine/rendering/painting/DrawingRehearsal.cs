@@ -15,6 +15,9 @@ internal sealed class DrawingRehearsal
     private const float Side = 8;
     private const float TurnDegrees = 30;
 
+    // What is drawn in one go takes memory until the graphics card has drawn it.
+    private const int ItemsBetweenFlushes = 16;
+
     // A layer's texture is rounded up: to a power of two up to this many pixels a side, and above that to one and a
     // half times a power of two where that is enough. A side that is no power of two is rehearsed by one just over.
     private const int LongestRoundedSide = 1024;
@@ -39,7 +42,7 @@ internal sealed class DrawingRehearsal
     /// <summary>Rehearses what a camera may show; without one, the canvases drawn over the screen.</summary>
     /// <remarks>
     /// The graphics card merges like drawings that follow each other into one, with a program for all of them, so the
-    /// things are drawn one way at a time, and what is drawn each way is sent off before the next.
+    /// things are drawn one way at a time, and what is drawn each way is sent off before the next way begins.
     /// </remarks>
     public void Run(Surface surface, Painter painter, RenderQueue queue, Camera? camera, Matrix3x2 worldToPixels)
     {
@@ -51,13 +54,15 @@ internal sealed class DrawingRehearsal
         {
             foreach (var colors in Ways)
             {
-                foreach (var item in _items)
+                for (var i = 0; i < _items.Count; i++)
                 {
                     Guard.Call(
-                        item.Renderer,
-                        (Rehearsal: this, item, turn, colors),
-                        static (_, with) => with.Rehearsal.Rehearse(with.item, with.turn, with.colors)
+                        _items[i].Renderer,
+                        (Rehearsal: this, Item: _items[i], turn, colors),
+                        static (_, with) => with.Rehearsal.Rehearse(with.Item, with.turn, with.colors)
                     );
+                    if (i % ItemsBetweenFlushes == ItemsBetweenFlushes - 1)
+                        surface.Flush();
                 }
 
                 surface.Flush();

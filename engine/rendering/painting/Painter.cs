@@ -22,8 +22,8 @@ internal sealed class Painter : IDisposable
     public bool SnapsToPixels { get; set; }
 
     /// <summary>
-    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them, once each sprite
-    /// has the picture of the size it is drawn at.
+    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them. A sprite is then
+    /// drawn from a picture that it has already, rather than from one made at the size it is drawn at.
     /// </summary>
     public bool DrawsStandIns { get; set; }
 
@@ -101,10 +101,15 @@ internal sealed class Painter : IDisposable
     /// <summary>The pixels that suit a sprite about to be drawn at so many of the canvas's units to its pixel.</summary>
     public Raster RasterFor(Sprite sprite, Vector2 unitsPerPixel)
     {
-        var m = Matrix3x2.CreateScale(unitsPerPixel) * Canvas.TotalMatrix.ToMatrix();
-        var scale = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        return sprite.Rasters.Get(scale / _density, _density, waits: DrawsStandIns);
+        var magnification = MagnificationOf(unitsPerPixel);
+        return DrawsStandIns
+            ? sprite.Rasters.Made(magnification, _density)
+            : sprite.Rasters.Get(magnification, _density);
     }
+
+    /// <summary>Makes the picture of a sprite that suits an area about to be drawn, and waits for it.</summary>
+    public void MakeReady(Sprite sprite, Rect area) =>
+        sprite.Rasters.Get(MagnificationOf(area.Size / sprite.PixelSize), _density, waits: true);
 
     public void Dispose()
     {
@@ -114,6 +119,12 @@ internal sealed class Painter : IDisposable
     }
 
     private static bool IsUpright(Matrix3x2 matrix) => matrix is { M12: 0, M21: 0 };
+
+    private float MagnificationOf(Vector2 unitsPerPixel)
+    {
+        var m = Matrix3x2.CreateScale(unitsPerPixel) * Canvas.TotalMatrix.ToMatrix();
+        return Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()) / _density;
+    }
 
     private SKPaint PaintWith(Recolouring colors, bool isSmooth)
     {

@@ -33,6 +33,16 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
         return _lastDrawn;
     }
 
+    /// <summary>The raster of the size asked for if it is made, or else the first; it begins no other size.</summary>
+    public Raster Made(float magnification, float density)
+    {
+        if (_jobs.Count == 0 || density != _density)
+            return Get(magnification, density);
+
+        var scale = ScaleFor(magnification);
+        return (_jobs.Find(job => job.Scale == scale && job.Work.IsCompleted) ?? _jobs[0]).Result;
+    }
+
     private Job JobFor(float magnification, float density)
     {
         if (density != _density)

@@ -39,6 +39,15 @@ public sealed class RehearsalTests
     }
 
     [Fact]
+    public void GradesWithAStandInUntilTheTableComes()
+    {
+        using var game = Open("", "Camera, ColorLookupEffect: { enabled: false }");
+        using var surface = game.Draw();
+        surface.Rehearse();
+        Assert.NotEqual(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+    }
+
+    [Fact]
     public void LeavesOutWhatNoCameraShows()
     {
         using var game = Open(
