@@ -53,43 +53,24 @@ internal sealed class DrawingRehearsal
         foreach (var turn in (float[])[0, TurnDegrees])
         {
             foreach (var colors in Ways)
-                RehearseAll(surface, _items, turn, colors);
-        }
-
-        // A sprite drawn at another size takes a picture made for that size, which may be of another kind, and may
-        // cover every pixel where the first did not, or the other way round.
-        var sprites = _items.FindAll(item => item.Renderer is SpriteRenderer or ParticleEmitter or Image);
-        foreach (var sides in StandIns.AllSides)
-        {
-            foreach (var isOpaque in (bool[])[false, true])
             {
-                painter.StandIns.Sides = sides;
-                painter.StandIns.IsOpaque = isOpaque;
-                foreach (var colors in (Recolouring[])[Color.White, Grey])
-                    RehearseAll(surface, sprites, 0, colors);
+                for (var i = 0; i < _items.Count; i++)
+                {
+                    Guard.Call(
+                        _items[i].Renderer,
+                        (Rehearsal: this, Item: _items[i], turn, colors),
+                        static (_, with) => with.Rehearsal.Rehearse(with.Item, with.turn, with.colors)
+                    );
+                    if (i % ItemsBetweenFlushes == ItemsBetweenFlushes - 1)
+                        surface.Flush();
+                }
+
+                surface.Flush();
             }
         }
 
-        painter.StandIns.Sides = null;
-        painter.StandIns.IsOpaque = null;
         painter.DrawsStandIns = false;
         _items.Clear();
-    }
-
-    private void RehearseAll(Surface surface, List<Item> items, float turn, Recolouring colors)
-    {
-        for (var i = 0; i < items.Count; i++)
-        {
-            Guard.Call(
-                items[i].Renderer,
-                (Rehearsal: this, Item: items[i], turn, colors),
-                static (_, with) => with.Rehearsal.Rehearse(with.Item, with.turn, with.colors)
-            );
-            if (i % ItemsBetweenFlushes == ItemsBetweenFlushes - 1)
-                surface.Flush();
-        }
-
-        surface.Flush();
     }
 
     private static bool IsShownBy(Renderer renderer, Camera? camera) =>

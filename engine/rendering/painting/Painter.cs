@@ -27,8 +27,6 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public bool DrawsStandIns { get; set; }
 
-    public StandIns StandIns => _standIns;
-
     public void Begin(SKCanvas canvas, Camera? camera, Matrix3x2 worldToPixels)
     {
         (Canvas, Camera, _worldToPixels, _density) = (canvas, camera, worldToPixels, Screen.Density);
@@ -142,8 +140,7 @@ internal sealed class Painter : IDisposable
         var paint = PaintWith(colors, isSmooth: !isUpright);
 
         // Without a graphics card, blending a backdrop with what it hides anyway is a good part of the frame.
-        var isOpaque = DrawsStandIns ? _standIns.IsOpaque ?? raster.IsOpaque : raster.IsOpaque;
-        if (isOpaque && isUpright && colors.Tint.A >= 1 && Blend == SKBlendMode.SrcOver)
+        if (raster.IsOpaque && isUpright && colors.Tint.A >= 1 && Blend == SKBlendMode.SrcOver)
             paint.BlendMode = SKBlendMode.Src;
 
         var image = DrawsStandIns ? _standIns.For(raster.Image) : raster.Image;

@@ -12,16 +12,6 @@ internal sealed class StandIns : IDisposable
     private readonly Dictionary<Kind, SKImage> _images = [];
     private readonly Dictionary<(Kind, SKFilterMode), SKShader> _tiles = [];
 
-    /// <summary>Every choice of sides that are powers of two.</summary>
-    public static IReadOnlyList<(bool Width, bool Height)> AllSides { get; } =
-    [(false, false), (true, false), (false, true), (true, true)];
-
-    /// <summary>While set, whether the sides of every stand-in are powers of two, whatever its picture's are.</summary>
-    public (bool Width, bool Height)? Sides { get; set; }
-
-    /// <summary>While set, whether every picture is taken as opaque, whatever it is.</summary>
-    public bool? IsOpaque { get; set; }
-
     public SKImage For(SKImage picture)
     {
         var kind = KindOf(picture);
@@ -61,12 +51,12 @@ internal sealed class StandIns : IDisposable
         _images.Clear();
     }
 
-    private Kind KindOf(SKImage picture) =>
+    private static Kind KindOf(SKImage picture) =>
         new(
             picture.ColorType,
             picture.AlphaType,
-            Sides?.Width ?? BitOperations.IsPow2(picture.Width),
-            Sides?.Height ?? BitOperations.IsPow2(picture.Height)
+            BitOperations.IsPow2(picture.Width),
+            BitOperations.IsPow2(picture.Height)
         );
 
     private readonly record struct Kind(
