@@ -23,13 +23,19 @@ internal sealed class DrawingRehearsal
     private const int LongestRoundedSide = 1024;
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
-    private static readonly Recolouring[] Ways =
+
+    // Upright, a thing may fade, take a tint or flash. Turned, it is most often a sprite as it is or fading, or a tinted
+    // particle that fades; each way rehearsed costs the driver memory and time, and most things turn seldom.
+    private static readonly (float Turn, Recolouring Colors)[] Ways =
     [
-        Color.White,
-        Color.White.WithAlpha(0.5f),
-        Grey,
-        Grey.WithAlpha(0.5f),
-        new(Color.White, Flash: 0.5f),
+        (0, Color.White),
+        (0, Color.White.WithAlpha(0.5f)),
+        (0, Grey),
+        (0, Grey.WithAlpha(0.5f)),
+        (0, new(Color.White, Flash: 0.5f)),
+        (TurnDegrees, Color.White),
+        (TurnDegrees, Color.White.WithAlpha(0.5f)),
+        (TurnDegrees, Grey.WithAlpha(0.5f)),
     ];
 
     private readonly List<Item> _items = [];
@@ -50,23 +56,20 @@ internal sealed class DrawingRehearsal
         FindItems(surface.Target.Canvas.DeviceClipBounds);
         painter.Begin(surface.Target.Canvas, camera, worldToPixels);
         painter.DrawsStandIns = true;
-        foreach (var turn in (float[])[0, TurnDegrees])
+        foreach (var (turn, colors) in Ways)
         {
-            foreach (var colors in Ways)
+            for (var i = 0; i < _items.Count; i++)
             {
-                for (var i = 0; i < _items.Count; i++)
-                {
-                    Guard.Call(
-                        _items[i].Renderer,
-                        (Rehearsal: this, Item: _items[i], turn, colors),
-                        static (_, with) => with.Rehearsal.Rehearse(with.Item, with.turn, with.colors)
-                    );
-                    if (i % ItemsBetweenFlushes == ItemsBetweenFlushes - 1)
-                        surface.Flush();
-                }
-
-                surface.Flush();
+                Guard.Call(
+                    _items[i].Renderer,
+                    (Rehearsal: this, Item: _items[i], turn, colors),
+                    static (_, with) => with.Rehearsal.Rehearse(with.Item, with.turn, with.colors)
+                );
+                if (i % ItemsBetweenFlushes == ItemsBetweenFlushes - 1)
+                    surface.Flush();
             }
+
+            surface.Flush();
         }
 
         painter.DrawsStandIns = false;

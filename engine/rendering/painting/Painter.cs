@@ -22,8 +22,8 @@ internal sealed class Painter : IDisposable
     public bool SnapsToPixels { get; set; }
 
     /// <summary>
-    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them. A sprite is then
-    /// drawn from a picture that it has already, rather than from one made at the size it is drawn at.
+    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them. A sprite then makes
+    /// no picture for the size that it is drawn at, but its stand-in is of the kind that such a picture would be.
     /// </summary>
     public bool DrawsStandIns { get; set; }
 
@@ -50,16 +50,19 @@ internal sealed class Painter : IDisposable
     public void DrawTexture(Texture texture, Rect area, Color color)
     {
         if (texture.Raster is { } raster)
-            Stretch(raster, area, color);
+            Stretch(raster, DrawsStandIns ? _standIns.For(raster.Image) : raster.Image, area, color);
     }
 
-    public void DrawSprite(Sprite sprite, Rect area, Recolouring colors) =>
-        Stretch(RasterFor(sprite, area.Size / sprite.PixelSize), area, colors);
+    public void DrawSprite(Sprite sprite, Rect area, Recolouring colors)
+    {
+        var (raster, image) = PicturesFor(sprite, area.Size / sprite.PixelSize);
+        Stretch(raster, image, area, colors);
+    }
 
     /// <summary>Stretches a sprite's middle, while its borders keep their size.</summary>
     public void DrawSliced(Sprite sprite, Rect area, Recolouring colors, float unitsPerPixel)
     {
-        var raster = RasterFor(sprite, new Vector2(unitsPerPixel));
+        var (raster, image) = PicturesFor(sprite, new Vector2(unitsPerPixel));
         var (slice, scale) = (sprite.Slice, raster.Size / sprite.PixelSize);
         var middle = SKRectI.Round(
             new SKRect(
@@ -72,12 +75,8 @@ internal sealed class Painter : IDisposable
 
         var texel = new Vector2(unitsPerPixel) / scale;
         var target = Enter(area, area.Size / texel, out var outer);
-        var image = raster.Image;
         if (DrawsStandIns)
-        {
-            image = _standIns.For(image);
             middle = SKRectI.Create(1, 1, image.Width - 2, image.Height - 2);
-        }
 
         Canvas.DrawImageNinePatch(image, middle, target, raster.Filter, PaintWith(colors, isSmooth: false));
         Canvas.SetMatrix(outer);
@@ -86,25 +85,33 @@ internal sealed class Painter : IDisposable
     /// <summary>Repeats a sprite from the area's bottom left corner, slid back by <paramref name="offset"/> tiles.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Recolouring colors, Vector2 tileSize, Vector2 offset = default)
     {
-        var raster = RasterFor(sprite, tileSize / sprite.PixelSize);
+        var (raster, image) = PicturesFor(sprite, tileSize / sprite.PixelSize);
         var target = Enter(area, area.Size / tileSize * raster.Size, out var outer);
         var slide = new Vector2(Maths.Wrap(offset.X, 1), -Maths.Wrap(offset.Y, 1)) * raster.Size;
         slide.Y -= target.Height;
         Canvas.Translate(target.Left - slide.X, target.Top - slide.Y);
 
         var paint = PaintWith(colors, isSmooth: false);
-        paint.Shader = DrawsStandIns ? _standIns.TilesFor(raster) : raster.Tiles;
+        paint.Shader = DrawsStandIns ? _standIns.TilesFor(image, raster.Filter) : raster.Tiles;
         Canvas.DrawRect(slide.X, slide.Y, target.Width, target.Height, paint);
         Canvas.SetMatrix(outer);
     }
 
-    /// <summary>The pixels that suit a sprite about to be drawn at so many of the canvas's units to its pixel.</summary>
-    public Raster RasterFor(Sprite sprite, Vector2 unitsPerPixel)
+    /// <summary>
+    /// The pixels that suit a sprite about to be drawn at so many of the canvas's units to its pixel, and the picture to
+    /// draw: theirs, or while rehearsing, a stand-in of the kind of the pixels made for that size.
+    /// </summary>
+    private (Raster Raster, SKImage Image) PicturesFor(Sprite sprite, Vector2 unitsPerPixel)
     {
         var magnification = MagnificationOf(unitsPerPixel);
-        return DrawsStandIns
-            ? sprite.Rasters.Made(magnification, _density)
-            : sprite.Rasters.Get(magnification, _density);
+        if (!DrawsStandIns)
+        {
+            var raster = sprite.Rasters.Get(magnification, _density);
+            return (raster, raster.Image);
+        }
+
+        var made = sprite.Rasters.Made(magnification, _density, out var size);
+        return (made, _standIns.For(made.Image, size));
     }
 
     /// <summary>Makes the picture of a sprite that suits an area about to be drawn, and waits for it.</summary>
@@ -133,7 +140,7 @@ internal sealed class Painter : IDisposable
         return paint;
     }
 
-    private void Stretch(Raster raster, Rect area, Recolouring colors)
+    private void Stretch(Raster raster, SKImage image, Rect area, Recolouring colors)
     {
         var target = Enter(area, raster.Size, out var outer);
         var isUpright = IsUpright(outer.ToMatrix());
@@ -143,7 +150,6 @@ internal sealed class Painter : IDisposable
         if (raster.IsOpaque && isUpright && colors.Tint.A >= 1 && Blend == SKBlendMode.SrcOver)
             paint.BlendMode = SKBlendMode.Src;
 
-        var image = DrawsStandIns ? _standIns.For(raster.Image) : raster.Image;
         Canvas.DrawImage(image, target, new SKSamplingOptions(raster.Filter), paint);
         Canvas.SetMatrix(outer);
     }

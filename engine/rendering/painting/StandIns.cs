@@ -10,11 +10,19 @@ namespace Orvo.Engine;
 internal sealed class StandIns : IDisposable
 {
     private readonly Dictionary<Kind, SKImage> _images = [];
-    private readonly Dictionary<(Kind, SKFilterMode), SKShader> _tiles = [];
+    private readonly Dictionary<(SKImage, SKFilterMode), SKShader> _tiles = [];
 
-    public SKImage For(SKImage picture)
+    public SKImage For(SKImage picture) => For(picture, new Vector2Int(picture.Width, picture.Height));
+
+    /// <summary>A stand-in for a picture of the same pixel format that has a given size.</summary>
+    public SKImage For(SKImage picture, Vector2Int size)
     {
-        var kind = KindOf(picture);
+        var kind = new Kind(
+            picture.ColorType,
+            picture.AlphaType,
+            BitOperations.IsPow2(size.X),
+            BitOperations.IsPow2(size.Y)
+        );
         if (_images.TryGetValue(kind, out var known))
             return known;
 
@@ -30,15 +38,15 @@ internal sealed class StandIns : IDisposable
         return _images[kind] = SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>A stand-in for a raster repeated without end.</summary>
-    public SKShader TilesFor(Raster raster)
+    /// <summary>A stand-in repeated without end.</summary>
+    public SKShader TilesFor(SKImage standIn, SKFilterMode filter)
     {
-        var key = (KindOf(raster.Image), raster.Filter);
+        var key = (standIn, filter);
         if (_tiles.TryGetValue(key, out var known))
             return known;
 
-        var sampling = new SKSamplingOptions(raster.Filter);
-        return _tiles[key] = For(raster.Image).ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling);
+        var sampling = new SKSamplingOptions(filter);
+        return _tiles[key] = standIn.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling);
     }
 
     public void Dispose()
@@ -50,14 +58,6 @@ internal sealed class StandIns : IDisposable
         _tiles.Clear();
         _images.Clear();
     }
-
-    private static Kind KindOf(SKImage picture) =>
-        new(
-            picture.ColorType,
-            picture.AlphaType,
-            BitOperations.IsPow2(picture.Width),
-            BitOperations.IsPow2(picture.Height)
-        );
 
     private readonly record struct Kind(
         SKColorType Pixels,

@@ -34,13 +34,13 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
     }
 
     /// <summary>The raster of the size asked for if it is made, or else the first; it begins no other size.</summary>
-    public Raster Made(float magnification, float density)
+    /// <param name="size">The pixels that the raster of the size asked for has, or would have.</param>
+    public Raster Made(float magnification, float density, out Vector2Int size)
     {
-        if (_jobs.Count == 0 || density != _density)
-            return Get(magnification, density);
-
+        var made = _jobs.Count == 0 || density != _density ? Get(magnification, density) : null;
         var scale = ScaleFor(magnification);
-        return (_jobs.Find(job => job.Scale == scale && job.Work.IsCompleted) ?? _jobs[0]).Result;
+        size = artwork.RasterSize(scale);
+        return made ?? (_jobs.Find(job => job.Scale == scale && job.Work.IsCompleted) ?? _jobs[0]).Result;
     }
 
     private Job JobFor(float magnification, float density)
