@@ -22,8 +22,8 @@ internal sealed class Painter : IDisposable
     public bool SnapsToPixels { get; set; }
 
     /// <summary>
-    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them. A sprite then makes
-    /// no picture for the size that it is drawn at, but its stand-in is of the kind that such a picture would be.
+    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them. A sprite is then
+    /// drawn from a picture that it has already, rather than from one made at the size it is drawn at.
     /// </summary>
     public bool DrawsStandIns { get; set; }
 
@@ -99,7 +99,7 @@ internal sealed class Painter : IDisposable
 
     /// <summary>
     /// The pixels that suit a sprite about to be drawn at so many of the canvas's units to its pixel, and the picture to
-    /// draw: theirs, or while rehearsing, a stand-in of the kind of the pixels made for that size.
+    /// draw: theirs, or while rehearsing, a stand-in of their kind.
     /// </summary>
     private (Raster Raster, SKImage Image) PicturesFor(Sprite sprite, Vector2 unitsPerPixel)
     {
@@ -110,8 +110,8 @@ internal sealed class Painter : IDisposable
             return (raster, raster.Image);
         }
 
-        var made = sprite.Rasters.Made(magnification, _density, out var size);
-        return (made, _standIns.For(made.Image, size));
+        var made = sprite.Rasters.Made(magnification, _density);
+        return (made, _standIns.For(made.Image));
     }
 
     /// <summary>Makes the picture of a sprite that suits an area about to be drawn, and waits for it.</summary>

@@ -12,16 +12,13 @@ internal sealed class StandIns : IDisposable
     private readonly Dictionary<Kind, SKImage> _images = [];
     private readonly Dictionary<(SKImage, SKFilterMode), SKShader> _tiles = [];
 
-    public SKImage For(SKImage picture) => For(picture, new Vector2Int(picture.Width, picture.Height));
-
-    /// <summary>A stand-in for a picture of the same pixel format that has a given size.</summary>
-    public SKImage For(SKImage picture, Vector2Int size)
+    public SKImage For(SKImage picture)
     {
         var kind = new Kind(
             picture.ColorType,
             picture.AlphaType,
-            BitOperations.IsPow2(size.X),
-            BitOperations.IsPow2(size.Y)
+            BitOperations.IsPow2(picture.Width),
+            BitOperations.IsPow2(picture.Height)
         );
         if (_images.TryGetValue(kind, out var known))
             return known;

@@ -22,14 +22,11 @@ internal abstract class Artwork
     public static Artwork Read(string path) =>
         path.EndsWith(".svg", StringComparison.Ordinal) ? new VectorArtwork(path) : new BitmapArtwork(path);
 
-    /// <summary>How many pixels a frame has at a scale.</summary>
-    public Vector2Int RasterSize(float scale) =>
-        new(Math.Max(1, Maths.Round(FrameSize.X * scale)), Math.Max(1, Maths.Round(FrameSize.Y * scale)));
-
     /// <summary>Turns one frame into pixels. Safe on any thread.</summary>
     public Raster Rasterise(int frame, float scale)
     {
-        var (width, height) = RasterSize(scale);
+        var width = Math.Max(1, Maths.Round(FrameSize.X * scale));
+        var height = Math.Max(1, Maths.Round(FrameSize.Y * scale));
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {

@@ -33,14 +33,12 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
         return _lastDrawn;
     }
 
-    /// <summary>The raster of the size asked for if it is made, or else the first; it begins no other size.</summary>
-    /// <param name="size">The pixels that the raster of the size asked for has, or would have.</param>
-    public Raster Made(float magnification, float density, out Vector2Int size)
+    /// <summary>The raster of the size asked for if it is made, or else that of scale 1; it begins no other size.</summary>
+    public Raster Made(float magnification, float density)
     {
-        var made = _jobs.Count == 0 || density != _density ? Get(magnification, density) : null;
+        var first = JobFor(1, density);
         var scale = ScaleFor(magnification);
-        size = artwork.RasterSize(scale);
-        return made ?? (_jobs.Find(job => job.Scale == scale && job.Work.IsCompleted) ?? _jobs[0]).Result;
+        return (_jobs.Find(job => job.Scale == scale && job.Work.IsCompleted) ?? first).Result;
     }
 
     private Job JobFor(float magnification, float density)
