@@ -62,7 +62,8 @@ internal sealed class Painter : IDisposable
     /// <summary>Stretches a sprite's middle, while its borders keep their size.</summary>
     public void DrawSliced(Sprite sprite, Rect area, Recolouring colors, float unitsPerPixel)
     {
-        var (raster, image) = PicturesFor(sprite, new Vector2(unitsPerPixel));
+        var (raster, _) = PicturesFor(sprite, new Vector2(unitsPerPixel));
+        var image = DrawsStandIns ? _standIns.For(raster.Tile) : raster.Tile;
         var (slice, scale) = (sprite.Slice, raster.Size / sprite.PixelSize);
         var middle = SKRectI.Round(
             new SKRect(
@@ -85,14 +86,14 @@ internal sealed class Painter : IDisposable
     /// <summary>Repeats a sprite from the area's bottom left corner, slid back by <paramref name="offset"/> tiles.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Recolouring colors, Vector2 tileSize, Vector2 offset = default)
     {
-        var (raster, image) = PicturesFor(sprite, tileSize / sprite.PixelSize);
+        var (raster, _) = PicturesFor(sprite, tileSize / sprite.PixelSize);
         var target = Enter(area, area.Size / tileSize * raster.Size, out var outer);
         var slide = new Vector2(Maths.Wrap(offset.X, 1), -Maths.Wrap(offset.Y, 1)) * raster.Size;
         slide.Y -= target.Height;
         Canvas.Translate(target.Left - slide.X, target.Top - slide.Y);
 
         var paint = PaintWith(colors, isSmooth: false);
-        paint.Shader = DrawsStandIns ? _standIns.TilesFor(image, raster.Filter) : raster.Tiles;
+        paint.Shader = DrawsStandIns ? _standIns.TilesFor(_standIns.For(raster.Tile), raster.Filter) : raster.Tiles;
         Canvas.DrawRect(slide.X, slide.Y, target.Width, target.Height, paint);
         Canvas.SetMatrix(outer);
     }
@@ -150,7 +151,8 @@ internal sealed class Painter : IDisposable
         if (raster.IsOpaque && isUpright && colors.Tint.A >= 1 && Blend == SKBlendMode.SrcOver)
             paint.BlendMode = SKBlendMode.Src;
 
-        Canvas.DrawImage(image, target, new SKSamplingOptions(raster.Filter), paint);
+        var source = DrawsStandIns ? SKRect.Create(image.Width, image.Height) : raster.Area;
+        Canvas.DrawImage(image, source, target, new SKSamplingOptions(raster.Filter), paint);
         Canvas.SetMatrix(outer);
     }
 

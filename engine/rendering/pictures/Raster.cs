@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Orvo.Engine;
 
-/// <summary>A picture as pixels, ready to be drawn.</summary>
+/// <summary>
+/// A picture as pixels, ready to be drawn. It fills its image from the top left corner, but for a column on the right
+/// and a row at the bottom that the image may have, which repeat the picture's edges.
+/// </summary>
 internal sealed class Raster : IDisposable
 {
     private const uint LeastOpaquePixel = 0xFF000000;
@@ -11,14 +14,15 @@ internal sealed class Raster : IDisposable
     private readonly SKImage _image;
     private readonly bool _isPixelated;
     private readonly long _bytes;
+    private SKImage? _tile;
     private SKShader? _tiles;
     private int _isDisposed;
 
-    public Raster(SKImage image, bool isPixelated = false)
+    public Raster(SKImage image, bool isPixelated = false, Vector2? size = null)
     {
         _image = image;
         _isPixelated = isPixelated;
-        Size = new(image.Width, image.Height);
+        Size = size ?? new(image.Width, image.Height);
         IsOpaque = image.AlphaType == SKAlphaType.Opaque || CoversEveryPixel(image);
         _bytes = image.Info.BytesSize64;
         MediaMemory.CountPictures(_bytes);
@@ -28,19 +32,32 @@ internal sealed class Raster : IDisposable
     ~Raster() => Forget();
 
     public SKImage Image => _image;
+
+    /// <summary>The picture's size in pixels, which is less than the image's where that repeats an edge.</summary>
     public Vector2 Size { get; }
+
+    /// <summary>The part of the image that the picture fills.</summary>
+    public SKRect Area => SKRect.Create(Size.X, Size.Y);
+
+    /// <summary>The picture alone, with no repeated edge, to be repeated whole or sliced.</summary>
+    public SKImage Tile =>
+        _tile ??=
+            Size == new Vector2(_image.Width, _image.Height)
+                ? _image
+                : _image.Subset(SKRectI.Create((int)Size.X, (int)Size.Y));
+
     public bool IsOpaque { get; }
     public SKFilterMode Filter => _isPixelated ? SKFilterMode.Nearest : SKFilterMode.Linear;
 
     /// <summary>The picture repeated without end.</summary>
     public SKShader Tiles =>
-        _tiles ??= _image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(Filter));
+        _tiles ??= Tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(Filter));
 
     public float AlphaAt(Vector2 uv)
     {
         using var pixels = _image.PeekPixels();
-        var x = Math.Clamp((int)(uv.X * Size.X), 0, pixels.Width - 1);
-        var y = Math.Clamp((int)((1 - uv.Y) * Size.Y), 0, pixels.Height - 1);
+        var x = Math.Clamp((int)(uv.X * Size.X), 0, (int)Size.X - 1);
+        var y = Math.Clamp((int)((1 - uv.Y) * Size.Y), 0, (int)Size.Y - 1);
         return pixels.GetPixelAlpha(x, y);
     }
 
@@ -54,6 +71,8 @@ internal sealed class Raster : IDisposable
     public void Dispose()
     {
         _tiles?.Dispose();
+        if (_tile != _image)
+            _tile?.Dispose();
         _image.Dispose();
         Forget();
         GC.SuppressFinalize(this);

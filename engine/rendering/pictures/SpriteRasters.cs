@@ -75,7 +75,7 @@ internal sealed class SpriteRasters(Artwork artwork, int frame)
         public Job(Artwork artwork, int frame, float scale)
         {
             Scale = scale;
-            Work = Runtime.RunInBackground(() => _result = artwork.Rasterise(frame, scale));
+            Work = Runtime.RunInBackground(() => _result = artwork.RasteriseToDraw(frame, scale));
         }
 
         public float Scale { get; }

@@ -1,6 +1,6 @@
 namespace Orvo.Tests.Engine;
 
-/// <summary>Scenes under a plain camera, with sprites of 100 x 100 pixels that are easy to recognise.</summary>
+/// <summary>Scenes under a plain camera, with sprites of 100 x 100 pixels, or 64 x 64, that are easy to recognise.</summary>
 internal static class Pictures
 {
     public const string Black = "#000000";
@@ -20,6 +20,13 @@ internal static class Pictures
         host.Content["sprites/square.svg"] = Svg(Square);
         host.Content["sprites/halves.svg"] = Svg(Halves);
         host.Content["sprites/sheet.svg"] = Svg(Halves, "data-frames='2' data-pivot='0 0'");
+        host.Content["sprites/small-halves.svg"] = Svg(SmallHalves, size: 64);
+        host.Content["sprites/small-sheet.svg"] = Svg(
+            SmallHalves + "<rect x='64' width='64' height='64' fill='white'/>",
+            "data-frames='2'",
+            128,
+            64
+        );
         host.Content["sprites/blocks.svg"] = Svg(Checks, "viewBox='0 0 4 4' data-pixelated='true'");
         host.Content["sprites/disc.svg"] = Svg("<circle cx='50' cy='50' r='50' fill='white'/>");
         host.Content["sprites/cut.svg"] = Svg(Square)[..^8];
@@ -36,6 +43,9 @@ internal static class Pictures
         "<rect width='4' height='4' fill='red'/><path fill='blue' d='M1 0h1v1h-1zM3 0h1v1h-1zM0 1h1v1h-1zM2 1h1v1h-1z"
         + "M1 2h1v1h-1zM3 2h1v1h-1zM0 3h1v1h-1zM2 3h1v1h-1z'/>";
 
-    private static string Svg(string shapes, string attributes = "") =>
-        $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100' {attributes}>{shapes}</svg>";
+    private const string SmallHalves =
+        "<rect width='32' height='64' fill='red'/><rect x='32' width='32' height='64' fill='blue'/>";
+
+    private static string Svg(string shapes, string attributes = "", int size = 100, int? height = null) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='{size}' height='{height ?? size}' {attributes}>{shapes}</svg>";
 }

@@ -18,6 +18,16 @@ public sealed class SpriteTests
     [InlineData("sprite: panel, drawMode: Sliced, size: [4, 4]", 455, 535, White)]
     [InlineData("sprite: halves, drawMode: Tiled, size: [4, 1]", 550, 360, Red)]
     [InlineData("sprite: halves, drawMode: Tiled, size: [4, 1]", 600, 360, Blue)]
+    [InlineData("sprite: small-halves", 639, 360, Red)]
+    [InlineData("sprite: small-halves", 671, 391, Blue)]
+    [InlineData("sprite: small-halves", 672, 360, Black)]
+    [InlineData("sprite: small-halves", 640, 392, Black)]
+    [InlineData("sprite: small-sheet.0", 671, 360, Blue)]
+    [InlineData("sprite: small-sheet.0", 672, 360, Black)]
+    [InlineData("sprite: small-halves, drawMode: Tiled, size: [1.28, 0.64]", 640, 360, Red)]
+    [InlineData("sprite: small-halves, drawMode: Tiled, size: [1.28, 0.64]", 703, 360, Blue)]
+    [InlineData("sprite: small-halves, drawMode: Sliced, size: [1.28, 0.64]", 703, 360, Blue)]
+    [InlineData("sprite: small-halves, drawMode: Sliced, size: [1.28, 0.64]", 704, 360, Black)]
     public void DrawsAsItsFieldsSay(string fields, int x, int y, string color)
     {
         using var game = Open($"- {{ name: A, components: [SpriteRenderer: {{ {fields} }}] }}");
