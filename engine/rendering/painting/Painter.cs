@@ -63,7 +63,7 @@ internal sealed class Painter : IDisposable
     public void DrawSliced(Sprite sprite, Rect area, Recolouring colors, float unitsPerPixel)
     {
         var (raster, _) = PicturesFor(sprite, new Vector2(unitsPerPixel));
-        var image = DrawsStandIns ? _standIns.For(raster.Tile) : raster.Tile;
+        var image = DrawsStandIns ? _standIns.For(raster.Picture) : raster.Picture;
         var (slice, scale) = (sprite.Slice, raster.Size / sprite.PixelSize);
         var middle = SKRectI.Round(
             new SKRect(

@@ -37,7 +37,11 @@ internal abstract class Artwork
 
     protected abstract void Draw(SKCanvas canvas);
 
-    private static int Padded(int side) => BitOperations.IsPow2(side) ? side + 1 : side;
+    // One more than one is a power of two too.
+    private static int Padded(int side) =>
+        !BitOperations.IsPow2(side) ? side
+        : side == 1 ? 3
+        : side + 1;
 
     // A picture drawn from within a larger image is then smoothed at its edges as it would be alone.
     private static void RepeatEdges(SKBitmap bitmap, int width, int height)

@@ -26,6 +26,8 @@ public sealed class SpriteTests
     [InlineData("sprite: small-sheet.0", 672, 360, Black)]
     [InlineData("sprite: small-halves, drawMode: Tiled, size: [1.28, 0.64]", 640, 360, Red)]
     [InlineData("sprite: small-halves, drawMode: Tiled, size: [1.28, 0.64]", 703, 360, Blue)]
+    [InlineData("sprite: small-halves, drawMode: Tiled, size: [2.56, 1.28]", 704, 392, Red)]
+    [InlineData("sprite: small-halves, drawMode: Tiled, size: [2.56, 1.28]", 767, 423, Blue)]
     [InlineData("sprite: small-halves, drawMode: Sliced, size: [1.28, 0.64]", 703, 360, Blue)]
     [InlineData("sprite: small-halves, drawMode: Sliced, size: [1.28, 0.64]", 704, 360, Black)]
     public void DrawsAsItsFieldsSay(string fields, int x, int y, string color)
