@@ -9,7 +9,6 @@ public sealed class WaterSurface : Renderer
     private const float CrestWidth = 0.05f;
     private const float SwellWavelength = 2.4f;
     private const float SwellPeriod = 2.6f;
-    private const float ChoppyStep = 2.5f;
 
     [Serialized]
     private Vector2 _size = new(4, 2);
@@ -41,27 +40,13 @@ public sealed class WaterSurface : Renderer
 
     private WaterSimulation? Waves => GetComponent<WaterSimulation>();
 
-    internal override void Draw(Painter painter) => Paint(painter, roughness: 0);
-
-    // Waves that a body stirs up make an outline that the graphics driver may fill and stroke otherwise than that of
-    // still water, so a scene's first frame draws both.
-    internal override void Rehearse(Painter painter, Recolouring colors)
-    {
-        Paint(painter, roughness: 0);
-        Paint(painter, roughness: _size.Y / 4);
-    }
-
-    private void Paint(Painter painter, float roughness)
+    internal override void Draw(Painter painter)
     {
         var area = LocalBounds;
         using var outline = new SKPathBuilder();
         outline.MoveTo(area.X, area.Max.Y + RiseAt(0));
         for (var i = 1; i <= CrestPoints; i++)
-        {
-            var rise = RiseAt((float)i / CrestPoints) + roughness * MathF.Sin(i * ChoppyStep);
-            outline.LineTo(area.X + area.Width * i / CrestPoints, area.Max.Y + rise);
-        }
-
+            outline.LineTo(area.X + area.Width * i / CrestPoints, area.Max.Y + RiseAt((float)i / CrestPoints));
         using var crest = outline.Snapshot();
         outline.LineTo(area.Max.X, area.Y);
         outline.LineTo(area.X, area.Y);
