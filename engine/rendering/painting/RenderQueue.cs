@@ -6,8 +6,13 @@ namespace Orvo.Engine;
 /// <summary>Draws what one camera sees, from back to front and through the masks that apply.</summary>
 internal sealed class RenderQueue : IDisposable
 {
+    // A layer of up to this many pixels a side takes a texture whose sides are powers of two, as does the layer of
+    // each masked renderer that a scene's first frame rehearses; a shared one goes no larger.
+    private const float LargestSharedLayer = 1024;
+
     private readonly List<Renderer> _sorted = [];
     private readonly List<SpriteMask> _masks = [];
+    private readonly List<SpriteMask> _nextMasks = [];
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint _keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     private readonly SKPaint _layerPaint = new();
@@ -23,16 +28,22 @@ internal sealed class RenderQueue : IDisposable
         }
 
         CollectionsMarshal.AsSpan(_sorted).Sort(static (a, b) => Sortable.Compare(a, b));
-        foreach (var renderer in _sorted)
+        var next = 0;
+        while (next < _sorted.Count)
         {
             var saved = painter.Canvas.Save();
-            Guard.Call(
-                renderer,
-                (Queue: this, camera, painter),
-                static (renderer, with) => with.Queue.DrawMasked(renderer, with.camera, with.painter)
-            );
+            var run = RunFrom(next, camera, painter.Canvas.TotalMatrix, out var area);
+            if (run.Length == 1)
+                Guard.Call(
+                    _sorted[next],
+                    (Queue: this, painter),
+                    static (renderer, with) => with.Queue.DrawMasked(renderer, with.painter, rehearsed: null)
+                );
+            else
+                DrawMaskedRun(run, area, painter);
 
             painter.Canvas.RestoreToCount(saved);
+            next += run.Length;
         }
 
         _sorted.Clear();
@@ -64,10 +75,64 @@ internal sealed class RenderQueue : IDisposable
             renderer.Draw(painter);
     }
 
-    private void DrawMasked(Renderer renderer, Camera camera, Painter painter)
+    /// <summary>
+    /// The renderers from <paramref name="first"/> on that the same masks cover in the same way, one after the other:
+    /// they can share one layer, masked once, in <paramref name="area"/>. Leaves their masks found.
+    /// </summary>
+    private ReadOnlySpan<Renderer> RunFrom(int first, Camera camera, SKMatrix worldToPixels, out Rect area)
     {
-        FindMasks(renderer, camera);
-        DrawMasked(renderer, painter, rehearsed: null);
+        var renderer = _sorted[first];
+        FindMasks(renderer, camera, _masks);
+        area = renderer.Bounds;
+        var end = first + 1;
+        while (_masks.Count > 0 && end < _sorted.Count && IsMaskedAlike(renderer, _sorted[end], camera))
+        {
+            var larger = Enclosing(area, _sorted[end].Bounds);
+            if (
+                worldToPixels.MapRect(larger.ToSkia())
+                is not { Width: <= LargestSharedLayer, Height: <= LargestSharedLayer }
+            )
+                break;
+            area = larger;
+            end++;
+        }
+
+        return CollectionsMarshal.AsSpan(_sorted)[first..end];
+    }
+
+    private static Rect Enclosing(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private bool IsMaskedAlike(Renderer renderer, Renderer next, Camera camera)
+    {
+        if (next.MaskInteraction != renderer.MaskInteraction || next.IsAdditive != renderer.IsAdditive)
+            return false;
+        FindMasks(next, camera, _nextMasks);
+        return _nextMasks.SequenceEqual(_masks);
+    }
+
+    // Masking the layer of several renderers is masking each, and saves a layer for each but the first.
+    private void DrawMaskedRun(ReadOnlySpan<Renderer> run, Rect area, Painter painter)
+    {
+        painter.Canvas.ClipRect(area.ToSkia());
+        if (run[0].MaskInteraction == MaskInteraction.Inside && _masks is [var only])
+            painter.Canvas.ClipRect(only.Bounds.ToSkia());
+
+        _layerPaint.BlendMode = run[0].IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        painter.Canvas.SaveLayer(_layerPaint);
+        foreach (var renderer in run)
+        {
+            var saved = painter.Canvas.Save();
+            Guard.Call(
+                renderer,
+                painter,
+                static (renderer, painter) => Paint(renderer, painter, SKBlendMode.SrcOver, rehearsed: null)
+            );
+            painter.Canvas.RestoreToCount(saved);
+        }
+
+        painter.Canvas.SaveLayer(run[0].MaskInteraction == MaskInteraction.Inside ? _keepInside : _keepOutside);
+        foreach (var mask in _masks)
+            Guard.Call(mask, painter, static (mask, painter) => mask.Draw(painter, default));
     }
 
     private void DrawMasked(Renderer renderer, Painter painter, Recolouring? rehearsed)
@@ -95,16 +160,16 @@ internal sealed class RenderQueue : IDisposable
             mask.Draw(painter, rehearsed is null ? default : renderer.Bounds.Center - mask.Bounds.Center);
     }
 
-    private void FindMasks(Renderer renderer, Camera camera)
+    private static void FindMasks(Renderer renderer, Camera camera, List<SpriteMask> masks)
     {
-        _masks.Clear();
+        masks.Clear();
         if (renderer.MaskInteraction == MaskInteraction.None)
             return;
 
         foreach (var mask in Services.Get<Stage>().Masks)
         {
             if (camera.CullingMask.Contains(mask.SceneObject.Layer) && mask.Affects(renderer))
-                _masks.Add(mask);
+                masks.Add(mask);
         }
     }
 }

@@ -141,6 +141,33 @@ public sealed class SpriteTests
         game.AssertPixels((640, 360, middle), (595, 315, corner));
     }
 
+    // Renderers in a row under the same masks share a layer; the next, under others or none, is masked apart.
+    [Fact]
+    public void MasksRenderersInARowAsEachAlone()
+    {
+        using var game = Open(
+            """
+            - { name: A, components: [SpriteRenderer: { sprite: square, color: "#ff0000", maskInteraction: Inside }] }
+            - { name: B, position: [0.5, 0], components: [SpriteRenderer: { sprite: square, color: "#0000ff", sortingOrder: 1, maskInteraction: Inside }] }
+            - { name: C, position: [3, 0], components: [SpriteRenderer: { sprite: square, sortingOrder: 2, maskInteraction: Inside }] }
+            - { name: D, position: [-3, 0], components: [SpriteRenderer: { sprite: square, sortingOrder: 3, maskInteraction: Inside }] }
+            - { name: E, components: [SpriteRenderer: { sprite: square, color: "#00ff00", sortingOrder: 4, maskInteraction: Outside }] }
+            - { name: Mask, components: [SpriteMask: { sprite: disc }] }
+            - { name: Other, position: [-3, 0], components: [SpriteMask: { sprite: disc }] }
+            """
+        );
+        game.AssertPixels(
+            (620, 360, Red),
+            (660, 360, Blue),
+            (700, 360, Black),
+            (940, 360, Black),
+            (340, 360, White),
+            (300, 315, Black),
+            (595, 315, Green),
+            (685, 405, Green)
+        );
+    }
+
     [Fact]
     public void SortsByLayerOrderDepthAndGroup()
     {
