@@ -33,14 +33,10 @@ internal sealed class RenderQueue : IDisposable
         {
             var saved = painter.Canvas.Save();
             var run = RunFrom(next, camera, painter.Canvas.TotalMatrix, out var area);
-            if (run.Length == 1)
-                Guard.Call(
-                    _sorted[next],
-                    (Queue: this, painter),
-                    static (renderer, with) => with.Queue.DrawMasked(renderer, with.painter, rehearsed: null)
-                );
+            if (_masks.Count == 0)
+                Guard.Call(run[0], painter, static (renderer, painter) => DrawUnmasked(renderer, painter, null));
             else
-                DrawMaskedRun(run, area, painter);
+                DrawMasked(run, area, painter, rehearsed: null);
 
             painter.Canvas.RestoreToCount(saved);
             next += run.Length;
@@ -62,7 +58,10 @@ internal sealed class RenderQueue : IDisposable
     {
         _masks.Clear();
         _masks.AddRange(masks);
-        DrawMasked(renderer, painter, colors);
+        if (_masks.Count == 0)
+            DrawUnmasked(renderer, painter, colors);
+        else
+            DrawMasked(new ReadOnlySpan<Renderer>(ref renderer), renderer.Bounds, painter, colors);
     }
 
     private static void Paint(Renderer renderer, Painter painter, SKBlendMode blend, Recolouring? rehearsed)
@@ -110,11 +109,23 @@ internal sealed class RenderQueue : IDisposable
         return _nextMasks.SequenceEqual(_masks);
     }
 
-    // Masking the layer of several renderers is masking each, and saves a layer for each but the first.
-    private void DrawMaskedRun(ReadOnlySpan<Renderer> run, Rect area, Painter painter)
+    // A renderer inside masks shows only where one is.
+    private static void DrawUnmasked(Renderer renderer, Painter painter, Recolouring? rehearsed)
     {
+        if (renderer.MaskInteraction != MaskInteraction.Inside)
+            Paint(renderer, painter, renderer.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver, rehearsed);
+    }
+
+    /// <summary>
+    /// Draws renderers that the found masks cover in the same way in one layer over their area, and masks it once,
+    /// which is masking each. A rehearsal moves the renderer away from where it is, and brings each mask over it.
+    /// </summary>
+    /// <remarks>The layers are kept small, and are merged down when the caller restores the canvas.</remarks>
+    private void DrawMasked(ReadOnlySpan<Renderer> run, Rect area, Painter painter, Recolouring? rehearsed)
+    {
+        var isInside = run[0].MaskInteraction == MaskInteraction.Inside;
         painter.Canvas.ClipRect(area.ToSkia());
-        if (run[0].MaskInteraction == MaskInteraction.Inside && _masks is [var only])
+        if (isInside && _masks is [var only] && rehearsed is null)
             painter.Canvas.ClipRect(only.Bounds.ToSkia());
 
         _layerPaint.BlendMode = run[0].IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -124,40 +135,18 @@ internal sealed class RenderQueue : IDisposable
             var saved = painter.Canvas.Save();
             Guard.Call(
                 renderer,
-                painter,
-                static (renderer, painter) => Paint(renderer, painter, SKBlendMode.SrcOver, rehearsed: null)
+                (painter, rehearsed),
+                static (renderer, with) => Paint(renderer, with.painter, SKBlendMode.SrcOver, with.rehearsed)
             );
             painter.Canvas.RestoreToCount(saved);
         }
 
-        painter.Canvas.SaveLayer(run[0].MaskInteraction == MaskInteraction.Inside ? _keepInside : _keepOutside);
-        foreach (var mask in _masks)
-            Guard.Call(mask, painter, static (mask, painter) => mask.Draw(painter, default));
-    }
-
-    private void DrawMasked(Renderer renderer, Painter painter, Recolouring? rehearsed)
-    {
-        var blend = renderer.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        var isInside = renderer.MaskInteraction == MaskInteraction.Inside;
-        if (_masks.Count == 0)
-        {
-            if (!isInside)
-                Paint(renderer, painter, blend, rehearsed);
-            return;
-        }
-
-        // The layers are kept small, and are merged down when the caller restores the canvas. A rehearsal moves the
-        // renderer away from where it is, and brings each mask over it.
-        painter.Canvas.ClipRect(renderer.Bounds.ToSkia());
-        if (isInside && _masks is [var only] && rehearsed is null)
-            painter.Canvas.ClipRect(only.Bounds.ToSkia());
-
-        _layerPaint.BlendMode = blend;
-        painter.Canvas.SaveLayer(_layerPaint);
-        Paint(renderer, painter, SKBlendMode.SrcOver, rehearsed);
         painter.Canvas.SaveLayer(isInside ? _keepInside : _keepOutside);
         foreach (var mask in _masks)
-            mask.Draw(painter, rehearsed is null ? default : renderer.Bounds.Center - mask.Bounds.Center);
+        {
+            var shift = rehearsed is null ? default : area.Center - mask.Bounds.Center;
+            Guard.Call(mask, (painter, shift), static (mask, with) => mask.Draw(with.painter, with.shift));
+        }
     }
 
     private static void FindMasks(Renderer renderer, Camera camera, List<SpriteMask> masks)
