@@ -37,9 +37,15 @@ public sealed class MemorySweeper : IFrameService
         }
     }
 
-    /// <summary>From now on, gives a scene's pictures back to the system when the next scene has opened.</summary>
+    /// <summary>
+    /// From now on, collects what reading a scene left behind once it is built, and gives a scene's pictures back to
+    /// the system when the next scene has opened.
+    /// </summary>
     public static void Start(Surface surface)
     {
+        // Reading a scene's files and pictures leaves several times their size in garbage, made while the scene it
+        // replaces is still in memory: collected only later, the two would add up. The loading screen hides the pause.
+        Scenes.Built += _ => Sweep();
         Scenes.Loaded += _ =>
         {
             surface.ReleaseTextures();
@@ -52,6 +58,11 @@ public sealed class MemorySweeper : IFrameService
         if (_framesLeft == 0 || --_framesLeft > 0)
             return;
 
+        Sweep();
+    }
+
+    private static void Sweep()
+    {
         // Decoded sound lies in large arrays, which the collector leaves where they are unless asked; and what it
         // keeps committed for the old scene's pace of allocating, the next scene may never need.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -12,6 +12,7 @@ internal sealed class SceneDirector
         Open = [Persistent];
     }
 
+    public event Action<Scene>? Built;
     public event Action<Scene>? Loaded;
     public event Action<Scene>? Unloaded;
 
@@ -87,6 +88,9 @@ internal sealed class SceneDirector
         }
         return true;
     }
+
+    /// <summary>Called on the loading thread.</summary>
+    public void AnnounceBuilt(Scene scene) => Raise(Built, scene);
 
     private static void Raise(Action<Scene>? handlers, Scene scene)
     {

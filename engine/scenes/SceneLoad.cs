@@ -49,7 +49,9 @@ public sealed class SceneLoad
 
     private void Build(string name)
     {
-        _scene = SceneFiles.Build(name);
+        var scene = SceneFiles.Build(name);
         Services.Get<SpriteLoader>().WaitUntilPrepared();
+        Services.Get<SceneDirector>().AnnounceBuilt(scene);
+        _scene = scene;
     }
 }

@@ -3,6 +3,16 @@ namespace Orvo.Engine;
 /// <summary>Loads scenes, and searches those that are open.</summary>
 public static class Scenes
 {
+    /// <summary>
+    /// Raised on the loading thread once a scene is built and its sprites are ready, while the scene it may replace is
+    /// still open.
+    /// </summary>
+    public static event Action<Scene>? Built
+    {
+        add => Director.Built += value;
+        remove => Director.Built -= value;
+    }
+
     /// <summary>Raised once a scene's objects are created and enabled, before they start.</summary>
     public static event Action<Scene>? Loaded
     {

@@ -163,20 +163,25 @@ public sealed class LifeCycleTests
         using var game = TestGame.With("[name: Old, name: Keeper]", host);
         game.Find("Keeper").KeepAcrossScenes();
         host.HeldWork = [];
+        var built = new List<(string, bool)>();
+        Scenes.Built += scene => built.Add((scene.Name, Scenes.Find("Old") is not null));
 
         var load = Scenes.Load("Next", LoadMode.Single);
         load.IsHeld = true;
         game.Step(3);
         Assert.Equal(0, load.Progress);
+        Assert.Empty(built);
 
         host.HeldWork.Dequeue()();
         game.Step(3);
         Assert.Equal((0.9f, "Test"), (load.Progress, Scenes.Active.Name));
+        Assert.Equal([("Next", true)], built);
 
         load.IsHeld = false;
         game.Step();
         Assert.Null(Scenes.Find("Old"));
         Assert.True(game.Find("Keeper").IsActive && game.Find("Newcomer").IsActive);
+        Assert.Single(built);
     }
 
     [Fact]
