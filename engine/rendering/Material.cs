@@ -17,6 +17,7 @@ public sealed class Material : DataAsset
     private Shader? _shader;
 
     private Dictionary<string, Vector4> _vectors = [];
+    private Vector2? _textureOffset;
 
     public Material() { }
 
@@ -34,8 +35,17 @@ public sealed class Material : DataAsset
         set => _color = value;
     }
 
-    /// <summary>Slides a sprite's picture within its rectangle, wrapping round; 1 is its whole width or height.</summary>
-    public Vector2 TextureOffset { get; set; }
+    /// <summary>
+    /// Slides a sprite's picture within its rectangle, wrapping round; 1 is its whole width or height. Once given one,
+    /// even of zero, the material draws its sprites in tiles, as they are drawn while they slide.
+    /// </summary>
+    public Vector2 TextureOffset
+    {
+        get => _textureOffset ?? default;
+        set => _textureOffset = value;
+    }
+
+    internal bool Slides => _textureOffset is not null;
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
@@ -59,7 +69,7 @@ public sealed class Material : DataAsset
             Texture = Texture,
             _vectors = new(_vectors),
             Name = Name,
-            TextureOffset = TextureOffset,
+            _textureOffset = _textureOffset,
             _color = _color,
             _floats = new(_floats),
         };

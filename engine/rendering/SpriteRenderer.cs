@@ -87,11 +87,13 @@ public sealed class SpriteRenderer : Renderer
             return;
 
         painter.Canvas.Scale(Flip.X, Flip.Y);
-        var offset = Material?.TextureOffset ?? default;
         if (_drawMode == DrawMode.Sliced)
             painter.DrawSliced(_sprite, Area, colors, 1 / Sprite.PixelsPerUnit);
-        else if (_drawMode == DrawMode.Tiled || offset != default)
-            painter.DrawTiled(_sprite, Area, colors, _drawMode == DrawMode.Tiled ? _sprite.Size : Size, offset);
+        else if (_drawMode == DrawMode.Tiled || Material is { Slides: true })
+        {
+            var tile = _drawMode == DrawMode.Tiled ? _sprite.Size : Size;
+            painter.DrawTiled(_sprite, Area, colors, tile, Material?.TextureOffset ?? default);
+        }
         else
             painter.DrawSprite(_sprite, Area, colors);
     }

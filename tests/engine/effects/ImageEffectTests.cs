@@ -64,6 +64,7 @@ public sealed class ImageEffectTests
     [InlineData("SpriteColorEffect: { hueShift: 120 }", Green)]
     [InlineData("SpriteColorEffect: { saturation: 0, brightness: 2 }", "#989898")]
     [InlineData("SpriteTextureScroll: { speed: 0.5, direction: [3, 0] }", Blue)]
+    [InlineData("SpriteTextureScroll: { enabled: false, speed: 0.5, direction: [3, 0] }", Red)]
     public void ChangesOneSprite(string effect, string leftHalf)
     {
         using var game = Open($"- {{ name: A, components: [SpriteRenderer: {{ sprite: halves }}, {effect}] }}");

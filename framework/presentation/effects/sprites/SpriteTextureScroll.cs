@@ -13,10 +13,13 @@ public sealed class SpriteTextureScroll : Component
     private Material _material = null!;
     private float _currentScroll;
 
-    protected override void OnStart()
+    // Given its offset now, the sprite is drawn as it will be once it moves, and its scene's first frame rehearses that.
+    protected override void OnCreate()
     {
         var sprite = Require<SpriteRenderer>();
-        _material = sprite.Material = sprite.Material?.Copy() ?? new Material();
+        _material = sprite.Material?.Copy() ?? new Material();
+        _material.TextureOffset = default;
+        sprite.Material = _material;
     }
 
     protected override void OnFrame()
