@@ -79,9 +79,10 @@ public sealed class SpriteRenderer : Renderer
             Draw(painter, colors);
     }
 
-    internal override void Rehearse(Painter painter, Recolouring colors) => Draw(painter, colors);
+    internal override void Rehearse(Painter painter, Recolouring colors) =>
+        Draw(painter, colors, slides: GetComponent<ISlidesPicture>() is not null);
 
-    private void Draw(Painter painter, Recolouring colors)
+    private void Draw(Painter painter, Recolouring colors, bool slides = false)
     {
         if (_sprite is null || Size is not { X: > 0, Y: > 0 })
             return;
@@ -89,7 +90,7 @@ public sealed class SpriteRenderer : Renderer
         painter.Canvas.Scale(Flip.X, Flip.Y);
         if (_drawMode == DrawMode.Sliced)
             painter.DrawSliced(_sprite, Area, colors, 1 / Sprite.PixelsPerUnit);
-        else if (_drawMode == DrawMode.Tiled || Material is { Slides: true })
+        else if (_drawMode == DrawMode.Tiled || slides || Material is { Slides: true })
         {
             var tile = _drawMode == DrawMode.Tiled ? _sprite.Size : Size;
             painter.DrawTiled(_sprite, Area, colors, tile, Material?.TextureOffset ?? default);

@@ -1,7 +1,7 @@
 namespace Orvo.Framework;
 
 /// <summary>Keeps the picture of the sprite on its object sliding round within its rectangle.</summary>
-public sealed class SpriteTextureScroll : Component
+public sealed class SpriteTextureScroll : Component, ISlidesPicture
 {
     /// <summary>In whole pictures a second.</summary>
     [Serialized]
