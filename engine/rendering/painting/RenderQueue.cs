@@ -14,7 +14,6 @@ internal sealed class RenderQueue : IDisposable
     private readonly List<SpriteMask> _masks = [];
     private readonly List<SpriteMask> _nextMasks = [];
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
-    private readonly SKPaint _keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     private readonly SKPaint _layerPaint = new();
 
     public void Draw(Camera camera, Painter painter)
@@ -48,7 +47,6 @@ internal sealed class RenderQueue : IDisposable
     public void Dispose()
     {
         _keepInside.Dispose();
-        _keepOutside.Dispose();
         _layerPaint.Dispose();
     }
 
@@ -141,7 +139,12 @@ internal sealed class RenderQueue : IDisposable
             painter.Canvas.RestoreToCount(saved);
         }
 
-        painter.Canvas.SaveLayer(isInside ? _keepInside : _keepOutside);
+        // Cutting away where each mask is, one after another, is cutting away where they all are: only a renderer inside
+        // masks needs them gathered in a layer of their own, which then keeps what lies within any of them.
+        if (isInside)
+            painter.Canvas.SaveLayer(_keepInside);
+        else
+            painter.Blend = SKBlendMode.DstOut;
         foreach (var mask in _masks)
         {
             var shift = rehearsed is null ? default : area.Center - mask.Bounds.Center;

@@ -141,6 +141,19 @@ public sealed class SpriteTests
         game.AssertPixels((640, 360, middle), (595, 315, corner));
     }
 
+    [Fact]
+    public void ShowsOutsideMasksOnlyWhereNoneIs()
+    {
+        using var game = Open(
+            """
+            - { name: A, scale: 3, components: [SpriteRenderer: { sprite: square, maskInteraction: Outside }] }
+            - { name: Left, position: [-0.3, 0], components: [SpriteMask: { sprite: disc }] }
+            - { name: Right, position: [0.3, 0], components: [SpriteMask: { sprite: disc }] }
+            """
+        );
+        game.AssertPixels((640, 360, Black), (590, 360, Black), (690, 360, Black), (640, 440, White), (510, 360, White));
+    }
+
     // Renderers in a row under the same masks share a layer; the next, under others or none, is masked apart.
     [Fact]
     public void MasksRenderersInARowAsEachAlone()
