@@ -151,7 +151,13 @@ public sealed class SpriteTests
             - { name: Right, position: [0.3, 0], components: [SpriteMask: { sprite: disc }] }
             """
         );
-        game.AssertPixels((640, 360, Black), (590, 360, Black), (690, 360, Black), (640, 440, White), (510, 360, White));
+        game.AssertPixels(
+            (640, 360, Black),
+            (590, 360, Black),
+            (690, 360, Black),
+            (640, 440, White),
+            (510, 360, White)
+        );
     }
 
     // Renderers in a row under the same masks share a layer; the next, under others or none, is masked apart.
