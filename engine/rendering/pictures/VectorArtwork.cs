@@ -8,6 +8,11 @@ namespace Orvo.Engine;
 /// <summary>An SVG file. Loading reads only its root's attributes; the shapes wait until they are first needed.</summary>
 internal sealed class VectorArtwork : Artwork
 {
+    // While it is read, a file's document takes many times the file's size, and what survives a collection in the
+    // middle is kept until the next full one: a scene's sprites are made on every core at once, but two are read at a
+    // time, which loads as fast and keeps a dozen documents from being held at once.
+    private static readonly SemaphoreSlim Readers = new(2);
+
     private readonly Lazy<SKPicture?> _picture;
 
     public VectorArtwork(string path)
@@ -57,6 +62,7 @@ internal sealed class VectorArtwork : Artwork
 
     private static SKPicture? Parse(byte[] bytes, string path)
     {
+        Readers.Wait();
         try
         {
             using var document = new SKSvg();
@@ -71,6 +77,10 @@ internal sealed class VectorArtwork : Artwork
         {
             Log.Error($"content/{path} cannot be read: {exception.Message}");
             return null;
+        }
+        finally
+        {
+            Readers.Release();
         }
     }
 }
