@@ -16,6 +16,10 @@ internal static class PlaythroughBenchmark
     // The graphics cache lets go of what has not been drawn for 4 s.
     private const double SecondsToSettle = 5;
 
+    // What a pass keeps is the least that is resident while the menu stands: one reading would also count the buffers
+    // that the driver holds for a moment, a few megabytes that come and go.
+    private const int MenuReadings = 5;
+
     public static void Run()
     {
         var startLoad = LoadAverage();
@@ -58,7 +62,8 @@ internal static class PlaythroughBenchmark
             Each scene during its playthrough. One frame in {FirstFramesPerSample} is drawn and presented; the others give the logic's time,
             its bytes and the share of frames that allocate. The longest frame, drawn or not, is taken after the scene's
             first second. A load ends with the first frame shown. Sound is mixed between the frames, as a device would.
-            The later passes, which are for memory alone, draw one frame in {LaterFramesPerSample}.
+            The later passes, which are for memory alone, draw one frame in {LaterFramesPerSample}. Memory in the menu is the least of
+            {MenuReadings} readings a second apart.
             """
         );
         SceneFigures.PrintHeading();
@@ -70,6 +75,11 @@ internal static class PlaythroughBenchmark
         player.Wait(SecondsToSettle);
         var managed = GC.GetTotalMemory(forceFullCollection: true);
         var resident = Environment.WorkingSet;
+        for (var reading = 1; reading < MenuReadings; reading++)
+        {
+            player.Wait(1);
+            resident = Math.Min(resident, Environment.WorkingSet);
+        }
         var held =
             $", {surface.TextureBytes / Megabyte:0} textures, {MediaMemory.Pictures / Megabyte:0} pictures, {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} committed";
         Figure.Print($"Memory in the menu after pass {pass}", Describe(resident, managed) + held, "");
