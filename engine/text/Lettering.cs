@@ -11,10 +11,17 @@ internal sealed class Lettering : IDisposable
     // Pictures among letters are as high as the text's size, and centred on its capitals.
     private const float IconDrop = 0.15f;
 
+    // A turned text is drawn from a picture of itself upright, unless the picture would be larger than this a side.
+    private const int LargestTurnedPicture = 2048;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private readonly List<Run> _runs = [];
     private readonly List<(Sprite Sprite, Rect Place)> _icons = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private float _magnification;
+    private SKImage? _upright;
+    private (Color Color, FontMaterial? Material, Vector2 Scale) _uprightFor;
 
     private enum Coat
     {
@@ -49,16 +56,8 @@ internal sealed class Lettering : IDisposable
 
         var canvas = painter.Canvas;
         canvas.Scale(1 / _magnification, -1 / _magnification);
-        var shown = canvas.LocalClipBounds;
-        for (var coat = Coat.Shadow; coat <= Coat.Face; coat++)
-        {
-            foreach (var run in _runs)
-            {
-                var size = run.Style.Size * _magnification;
-                if (run.Baseline + size > shown.Top && run.Baseline - 2 * size < shown.Bottom)
-                    Paint(canvas, run, coat, color, run.Style.Material ?? material);
-            }
-        }
+        if (!IsTurned(canvas.TotalMatrix) || !TryDrawUpright(canvas, color, material))
+            Paint(canvas, canvas.LocalClipBounds, color, material);
     }
 
     public void Dispose()
@@ -67,8 +66,12 @@ internal sealed class Lettering : IDisposable
         _paint.Dispose();
     }
 
+    private static bool IsTurned(SKMatrix matrix) => matrix.SkewX != 0 || matrix.SkewY != 0;
+
     private void Clear()
     {
+        _upright?.Dispose();
+        _upright = null;
         foreach (var run in _runs)
             run.Glyphs.Dispose();
         _runs.Clear();
@@ -103,6 +106,89 @@ internal sealed class Lettering : IDisposable
         builder.AddHorizontalRun(glyphs, font.AtSize(style.Size * _magnification), places, baseline);
         _runs.Add(new Run(builder.Build()!, style, baseline));
         return end;
+    }
+
+    private void Paint(SKCanvas canvas, SKRect shown, Color color, FontMaterial? material)
+    {
+        for (var coat = Coat.Shadow; coat <= Coat.Face; coat++)
+        {
+            foreach (var run in _runs)
+            {
+                var size = run.Style.Size * _magnification;
+                if (run.Baseline + size > shown.Top && run.Baseline - 2 * size < shown.Bottom)
+                    Paint(canvas, run, coat, color, run.Style.Material ?? material);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the text turned as a picture of itself upright, at the scale of the screen. The glyphs of a turned text are
+    /// shaped anew for every angle, which a text that sways with its scene would do in every frame.
+    /// </summary>
+    private bool TryDrawUpright(SKCanvas canvas, Color color, FontMaterial? material)
+    {
+        var matrix = canvas.TotalMatrix.ToMatrix();
+        var scale = new Vector2(
+            new Vector2(matrix.M11, matrix.M12).Length(),
+            new Vector2(matrix.M21, matrix.M22).Length()
+        );
+        var area = Bounds(material);
+        var pixels = new Vector2Int(
+            (int)MathF.Ceiling(area.Width * scale.X) + 2,
+            (int)MathF.Ceiling(area.Height * scale.Y) + 2
+        );
+        if (area.IsEmpty || pixels.X > LargestTurnedPicture || pixels.Y > LargestTurnedPicture)
+            return false;
+
+        if (_upright is null || _uprightFor != (color, material, scale))
+        {
+            _upright?.Dispose();
+            _upright = Picture(canvas.Context, pixels, area, scale, color, material);
+            _uprightFor = (color, material, scale);
+        }
+
+        // The picture has a pixel of margin all round.
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(1 / scale.X, 1 / scale.Y);
+        canvas.DrawImage(_upright, -1, -1, Smooth);
+        return true;
+    }
+
+    private SKImage Picture(
+        GRRecordingContext? card,
+        Vector2Int pixels,
+        SKRect area,
+        Vector2 scale,
+        Color color,
+        FontMaterial? material
+    )
+    {
+        var info = new SKImageInfo(pixels.X, pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = card is null ? SKSurface.Create(info) : SKSurface.Create(card, budgeted: true, info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(1, 1);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.Translate(-area.Left, -area.Top);
+        Paint(canvas, area, color, material);
+        return surface.Snapshot();
+    }
+
+    // Where the text may cover, with its outlines and shadows.
+    private SKRect Bounds(FontMaterial? material)
+    {
+        var area = SKRect.Empty;
+        foreach (var run in _runs)
+        {
+            var finish = run.Style.Material ?? material;
+            var size = run.Style.Size * _magnification;
+            var reach = finish is null ? 0 : (finish.OutlineWidth + finish.ShadowOffset.Length()) * size;
+            var glyphs = run.Glyphs.Bounds;
+            glyphs.Inflate(reach + 1, reach + 1);
+            area = area.IsEmpty ? glyphs : SKRect.Union(area, glyphs);
+        }
+
+        return area;
     }
 
     private void Paint(SKCanvas canvas, Run run, Coat coat, Color color, FontMaterial? material)

@@ -77,6 +77,33 @@ public sealed class TextLabelTests
         game.AssertPixels((640 - stem, 360, "#ffffff"), (640 + stem, 360, "#000000"));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(-150)]
+    public void DrawsATurnedTextWhereItsLettersTurnTo(float degrees)
+    {
+        using var game = TestGame.With(
+            $$"""
+            - name: Camera
+              components: [Camera: { background: "#000000" }]
+            - name: Label
+              rotation: {{degrees}}
+              components: [TextLabel: { text: "I<color=#ff0000>I</color>", fontSize: 4 }]
+            """
+        );
+        var label = game.Get<TextLabel>("Label");
+        var stem = label.RenderedWidth * 100 / 4;
+        var turn = degrees * MathF.PI / 180;
+        var (x, y) = ((int)MathF.Round(stem * MathF.Cos(turn)), (int)MathF.Round(stem * MathF.Sin(turn)));
+        game.AssertPixels((640 - x, 360 - y, "#ffffff"), (640, 360, "#000000"), (640 + x, 360 + y, "#ff0000"));
+
+        label.VisibleCharacters = 1;
+        game.AssertPixels((640 - x, 360 - y, "#ffffff"), (640 + x, 360 + y, "#000000"));
+        label.Color = new Color(0, 1, 0);
+        game.AssertPixels((640 - x, 360 - y, "#00ff00"));
+    }
+
     private static TestGame Open(string rect, string fields = "") =>
         TestGame.With(
             $$"""
