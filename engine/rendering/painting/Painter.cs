@@ -50,8 +50,11 @@ internal sealed class Painter : IDisposable
     public void DrawTexture(Texture texture, Rect area, Color color)
     {
         if (texture.Raster is { } raster)
-            Stretch(raster, DrawsStandIns ? _standIns.For(raster.Image) : raster.Image, area, color);
+            DrawRaster(raster, area, color);
     }
+
+    public void DrawRaster(Raster raster, Rect area, Recolouring colors) =>
+        Stretch(raster, DrawsStandIns ? _standIns.For(raster.Image) : raster.Image, area, colors);
 
     public void DrawSprite(Sprite sprite, Rect area, Recolouring colors)
     {
