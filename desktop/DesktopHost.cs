@@ -13,7 +13,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         Platform = new DesktopPlatform(options.Platform);
         var saves = new FolderStore(Path.GetFullPath(options.DataFolder));
-        saves.RemoveLeftovers();
+        saves.RemoveLeftovers(message => ConsoleLog.Write(LogLevel.Warning, message));
         Saves = saves;
         Window = new SdlWindow(PellGame.Title, staysWindowed: Platform.IsMobile);
         _input = new SdlInput(Window, usesFingers: Platform.IsMobile);

@@ -1,6 +1,9 @@
 namespace Orvo.Engine;
 
-/// <summary>The place where save files are kept. Failures are <see cref="IOException"/>s.</summary>
+/// <summary>
+/// The place where save files are kept. Failures are <see cref="IOException"/>s, but for a name that is not a plain
+/// file of at most <see cref="SaveFile.MaxSize"/> bytes, which is read as damage: an <see cref="InvalidDataException"/>.
+/// </summary>
 public interface IFileStore
 {
     bool Exists(string name);

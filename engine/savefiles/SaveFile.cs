@@ -6,6 +6,9 @@ public static class SaveFile
     /// <summary>What a file is called while it is being written, before it replaces the old one.</summary>
     public const string TemporarySuffix = ".tmp";
 
+    /// <summary>The largest file that a store reads or writes: saves take a few kilobytes, and more is not one.</summary>
+    public const int MaxSize = 1 << 20;
+
     public static bool Exists(string name) => Host.Saves.Exists(name);
 
     public static byte[] Read(string name) => Host.Saves.Read(name);
@@ -15,6 +18,9 @@ public static class SaveFile
     /// <summary>Replaces a file so that a crash at any moment leaves all of the old one or all of the new.</summary>
     public static void Store(string name, byte[] bytes, SaveFileSettings settings)
     {
+        if (bytes.Length > MaxSize)
+            throw new IOException($"{name} would be {bytes.Length} bytes, more than a save may hold.");
+
         var store = settings.Location;
         var temporary = name + TemporarySuffix;
         store.Write(temporary, bytes);

@@ -15,7 +15,11 @@ public sealed class MemoryStore : IFileStore
     public byte[] Read(string name)
     {
         Before?.Invoke(nameof(Read), name);
-        return Files.TryGetValue(name, out var bytes) ? [.. bytes] : throw new FileNotFoundException(name);
+        if (!Files.TryGetValue(name, out var bytes))
+            throw new FileNotFoundException(name);
+        return bytes.Length <= SaveFile.MaxSize
+            ? [.. bytes]
+            : throw new InvalidDataException($"{name} is larger than any save, at {bytes.Length} bytes.");
     }
 
     public void Write(string name, ReadOnlySpan<byte> bytes)
