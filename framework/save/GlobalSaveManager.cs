@@ -90,17 +90,18 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
         StoreMain(file);
     }
 
-    /// <summary>A text entry of one of the files; null when the file or the entry is missing or damaged.</summary>
+    /// <summary>A text entry of one of the files; null when the file or the entry is missing.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, or the entry holds no text.</exception>
+    /// <exception cref="Exception">The file cannot be read.</exception>
     internal string? ReadEntry(string path, string name)
     {
-        try
-        {
-            return TaggedFile.Load(path, Settings).Get(name) as string;
-        }
-        catch (Exception)
-        {
+        if (!Settings.Location.Exists(path))
             return null;
-        }
+
+        var file = TaggedFile.Load(path, Settings);
+        if (!file.Contains(name))
+            return null;
+        return file.Get(name) as string ?? throw new InvalidDataException($"Its entry '{name}' holds no text.");
     }
 
     internal void RefreshBackup() => SaveFile.Copy(_mainFile, _backupFile, Settings);
@@ -162,8 +163,9 @@ public sealed class GlobalSaveManager : Singleton<GlobalSaveManager>
         {
             return Settings.Location.Exists(path) ? TaggedFile.Load(path, Settings) : null;
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException exception)
         {
+            Log.Warning($"The global save {path} is damaged and is not read: {exception.Message}");
             return null;
         }
         catch (Exception exception)

@@ -36,12 +36,15 @@ public sealed partial class CheckpointSaveManager
     }
 
     private bool IsVouchedFor(string file) =>
-        TryRead(file, out _) is { } bytes && StoredDigestFor(file) == DigestOf(bytes);
+        TryRead(file, out _) is { } bytes && StoredDigestFor(file, out _) == DigestOf(bytes);
 
     private bool PassesDigestCheck(string file, byte[] bytes)
     {
-        var (stored, actual) = (StoredDigestFor(file), DigestOf(bytes));
-        if (stored is null)
+        var stored = StoredDigestFor(file, out var fault);
+        var actual = DigestOf(bytes);
+        if (fault is not null)
+            Log.Warning(fault);
+        else if (stored is null)
             Log.Warning("No Md5 hash data found in Global.");
         else if (stored.Length == 0)
             Log.Warning("Md5 hash data is empty in Global.");
@@ -50,8 +53,26 @@ public sealed partial class CheckpointSaveManager
         return stored == actual;
     }
 
-    private string? StoredDigestFor(string file) =>
-        GlobalSaveManager.Instance is { } store
-            ? store.ReadEntry(file == _mainFile ? store.MainFile : store.BackUpFile, DigestEntry)
-            : null;
+    // Null when there is no digest, and then, if the global store held something other than a digest or nothing, what.
+    private string? StoredDigestFor(string file, out string? fault)
+    {
+        fault = null;
+        if (GlobalSaveManager.Instance is not { } store)
+            return null;
+
+        var path = file == _mainFile ? store.MainFile : store.BackUpFile;
+        try
+        {
+            return store.ReadEntry(path, DigestEntry);
+        }
+        catch (InvalidDataException exception)
+        {
+            fault = $"No Md5 hash for {file}: {path} is damaged. {exception.Message}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            fault = $"No Md5 hash for {file}: {path} cannot be read. {exception.Message}";
+        }
+        return null;
+    }
 }

@@ -37,12 +37,15 @@ public sealed partial class CheckpointSaveManager
     /// <summary>Validates and reads the current file, and calls the load's callback if it is good.</summary>
     public SavegameState LoadFile()
     {
-        if (_sceneObjectFile is not { Length: > 0 } file || Open(file) is not { } bytes)
+        if (_sceneObjectFile is not { Length: > 0 } file)
             return SavegameState.Missing;
+        var (bytes, state) = Open(file);
+        if (bytes is null)
+            return state;
         if (_enableMD5HashCheck && !PassesDigestCheck(file, bytes))
             return SavegameState.BadFormat;
 
-        var state = TryRestore(bytes, out var eventName);
+        state = TryRestore(bytes, out var eventName);
         if (state == SavegameState.Good)
             EndLoading(true, eventName);
         return state;
@@ -56,6 +59,7 @@ public sealed partial class CheckpointSaveManager
         return exists;
     }
 
+    // A name that is no savegame, too large or not a plain file, counts as a damaged copy.
     private static byte[]? TryRead(string file, out Exception? failure)
     {
         failure = null;
@@ -63,22 +67,28 @@ public sealed partial class CheckpointSaveManager
         {
             return SaveFile.Exists(file) ? SaveFile.Read(file) : null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             failure = exception;
             return null;
         }
     }
 
-    private byte[]? Open(string file)
+    private (byte[]? Bytes, SavegameState State) Open(string file)
     {
         var bytes = TryRead(file, out var failure);
+        if (failure is InvalidDataException)
+        {
+            Log.Warning($"{file} is damaged: {failure.Message}");
+            return (null, SavegameState.Corrupt);
+        }
         if (failure is not null)
         {
             Log.Error($"Load Exception : {failure.Message}");
             _unopenedFiles.Add(file);
         }
-        return bytes;
+        return (bytes, SavegameState.Missing);
     }
 
     private void LoadEitherFile()

@@ -2,6 +2,9 @@ namespace Orvo.Framework;
 
 public sealed partial class CheckpointSaveManager
 {
+    // What a record names as the parent when no id names it: the object stays below the parent that the scene gave it.
+    private const string UnnamedParent = "";
+
     /// <summary>Writes the record of one marked object.</summary>
     public static void SaveObject(SaveUniqueID marked, SaveWriter writer)
     {
@@ -19,7 +22,7 @@ public sealed partial class CheckpointSaveManager
         if (marked.SaveTransform)
             writer.WriteRecord(marked.Transform);
         if (marked.SaveParenting)
-            writer.Write(SaveUniqueID.FindUniqueID(marked.Transform.Parent)?.GlobalId ?? "");
+            writer.Write(SaveUniqueID.FindUniqueID(marked.Transform.Parent)?.GlobalId ?? UnnamedParent);
         foreach (var kind in SaveUniqueID.SavedKinds)
         {
             foreach (var component in marked.ComponentsToSave[kind])
@@ -56,12 +59,23 @@ public sealed partial class CheckpointSaveManager
         if (marked.SaveTransform)
             reader.ReadRecord(marked.Transform);
         if (marked.SaveParenting)
-            marked.Transform.SetParent(SaveUniqueID.FindTransform(reader.ReadString()), keepWorldPose: false);
+            Reparent(marked, reader.ReadString());
         foreach (var kind in SaveUniqueID.SavedKinds)
         {
             foreach (var component in marked.ComponentsToSave[kind])
                 ComponentEntry.Read(component, marked.SaveSprite, reader);
         }
         marked.GetComponent<Pickable>()?.RejoinOrderList();
+    }
+
+    private static void Reparent(SaveUniqueID marked, string parentId)
+    {
+        if (parentId == UnnamedParent)
+            return;
+
+        var parent =
+            SaveUniqueID.FindTransform(parentId)
+            ?? throw new InvalidDataException($"No object has the id '{parentId}' that its parent had.");
+        marked.Transform.SetParent(parent, keepWorldPose: false);
     }
 }

@@ -115,6 +115,68 @@ public sealed class CheckpointFileTests
         Assert.Equal(4, saves.Files.Count);
     }
 
+    [Fact]
+    public void AParentThatNoIdNamesLeavesTheObjectWhereTheSceneHasIt()
+    {
+        var saves = new MemoryStore();
+        using (var before = Start(saves, moreObjects: Shelves("shelf")))
+        {
+            GlobalSaveManager.Instance!.Save();
+            Manager.Save("", "");
+            before.Step();
+        }
+
+        using var game = Start(saves, moreObjects: Shelves("shelf"));
+        Assert.True(Load());
+        Assert.Equal("Root/Box/Iron", game.Find("Iron").Path);
+    }
+
+    [Fact]
+    public void AParentThatIsGoneIsDamageOfTheCheckpointAndNotAPlaceAtTheTop()
+    {
+        var saves = new MemoryStore();
+        using (var before = Start(saves, moreObjects: Shelves("shelf")))
+        {
+            GlobalSaveManager.Instance!.Save();
+            before.Find("Iron").Transform.SetParent(before.Find("Shelf").Transform);
+            Manager.Save("", "");
+            before.Step();
+        }
+
+        using var game = Start(saves, moreObjects: Shelves("cupboard"));
+        Assert.Null(Load());
+        game.Log.ExpectError("Load object failed Iron");
+        game.Log.ExpectError("No object has the id 'shelf' that its parent had.");
+        game.Log.ExpectWarning("Alternative savegame is bad or corrupted and main is corrupted");
+        Assert.False(Manager.SavegameExists());
+    }
+
+    [Fact]
+    public void ACheckpointLargerThanAnySaveIsDamageAndItsCopyIsLoaded()
+    {
+        var saves = SavedAt(7);
+        saves.Files[Main] = [.. saves.Files[Main], .. new byte[SaveFile.MaxSize]];
+
+        Assert.Equal(7, LevelAfterLoading(saves));
+    }
+
+    [Theory]
+    [InlineData(null, "No Md5 hash data found in Global.")]
+    [InlineData("", "SaveFile0.dat: Global.dat is damaged.")]
+    [InlineData("7E 07 6D643568617368 0A000000 FF 5608A8E2 07000000 7B", "Its entry 'md5hash' holds no text.")]
+    public void ACheckpointWithoutADigestSaysWhatTheGlobalStoreHeld(string? global, string warning)
+    {
+        var saves = SavedAt(7);
+        saves.Files.Remove("Global.dat");
+        if (global is not null)
+            saves.Files["Global.dat"] = Bytes.Of(global);
+
+        using var game = Start(saves);
+        Assert.True(Load());
+        game.Log.ExpectWarning(warning);
+        Assert.DoesNotContain(game.Log.Warnings, line => line.Contains("No Md5 hash data found"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -161,6 +223,13 @@ public sealed class CheckpointFileTests
         Enumerable
             .Range(0, whole.Length)
             .SelectMany(i => new[] { whole[..i], [.. whole[..i], (byte)~whole[i], .. whole[(i + 1)..]] });
+
+    // An iron below a box that no id names, and then a shelf that one does.
+    private static string Shelves(string shelfId) =>
+        $$"""
+            , { name: Box, children: [{ name: Iron, components: [SaveUniqueID: { globalId: iron, saveParenting: true }] }] },
+              { name: Shelf, components: [SaveUniqueID: { globalId: {{shelfId}} }] }
+            """;
 
     private static Var<int> Level(TestGame game) => game.VariableOf<int>("Key", "Level");
 

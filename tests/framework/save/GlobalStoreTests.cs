@@ -99,6 +99,27 @@ public sealed class GlobalStoreTests
     }
 
     [Fact]
+    public void AFileLargerThanAnySaveIsDamageAndWhatItHoldsIsNotCarriedOn()
+    {
+        SaveBackup();
+        using var junk = new SaveWriter();
+        junk.Write([0x7E, 0x01, (byte)'J']);
+        junk.Write(SaveFile.MaxSize + 9);
+        junk.Write((byte)0xFF);
+        junk.Write(0xFDE9F1EE);
+        junk.Write(new string('x', SaveFile.MaxSize));
+        junk.Write((byte)0x7B);
+        _saves.Files[Main] = [.. Bytes.Of("7E 01 53 0B000000 FF EEF1E9FD 04 6D61696E 7B"), .. junk.ToArray()];
+
+        using var game = Start("A: false, L: [], S: ''");
+        Assert.True(Store.Load());
+        Assert.Equal("backup", StateMachine.Globals.Find<string>("S")!.Value);
+        Assert.True(Store.Save());
+        Assert.InRange(_saves.Files[Main].Length, 1, 1000);
+        game.Log.ExpectWarning("Global.dat is damaged");
+    }
+
+    [Fact]
     public void AnEntryOfAnotherKindIsSkippedAndTheOthersAreRestored()
     {
         using (Start("Level: 4, Who: { Speaker: Zuzu }, Name: kept"))
