@@ -22,8 +22,21 @@ internal static class PlaythroughBenchmark
 
     public static void Run()
     {
+        var saves = Directory.CreateTempSubdirectory("pelmar-benchmark-");
+        try
+        {
+            Play(saves.FullName);
+        }
+        finally
+        {
+            saves.Delete(recursive: true);
+        }
+    }
+
+    private static void Play(string dataFolder)
+    {
         var startLoad = LoadAverage();
-        using var desktop = new DesktopHost(new LaunchOptions(Path.GetTempPath()));
+        using var desktop = new DesktopHost(new LaunchOptions(dataFolder));
         var meter = new FrameMeter(desktop.Window) { FramesPerSample = FirstFramesPerSample };
         using var player = Player.Start("Benchmark", meter.Host);
         MemorySweeper.Start(desktop.Window.Surface);
