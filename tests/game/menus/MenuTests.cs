@@ -36,7 +36,9 @@ public sealed class MenuTests
     [InlineData("Chapter6a/1-lodge")]
     [InlineData("../scenes/Chapter5")]
     [InlineData("Chapter\u00005")]
-    public void AStoredSceneThatIsNoSceneOffersPlayAsOnAFirstVisit(string stored)
+    [InlineData("Menu")]
+    [InlineData("Boot")]
+    public void AStoredSceneThatNoGameResumesOffersPlayAsOnAFirstVisit(string stored)
     {
         using (var game = OpenMenuWithProgress(stored))
         {

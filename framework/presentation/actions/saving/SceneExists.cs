@@ -1,8 +1,13 @@
 namespace Orvo.Engine.Actions;
 
-/// <summary>Tells whether there is a scene of a name to load, such as the one that a stored game would resume.</summary>
+/// <summary>
+/// Tells whether a stored game can resume in the scene of a name: one of the game's own scenes past the first scene and
+/// the menus, which a game is never stored in.
+/// </summary>
 public sealed class SceneExists : InstantAction
 {
+    private const int FirstPlayedIndex = 2;
+
     [Serialized]
     private Var<string> _levelName = "";
 
@@ -12,5 +17,8 @@ public sealed class SceneExists : InstantAction
     [Serialized]
     private string? _ifDoesNotExist;
 
-    protected override void Run() => Branch(Scenes.CanLoad(_levelName.Value), _ifExists, _ifDoesNotExist);
+    private static bool CanResume(string name) =>
+        Scenes.CanLoad(name) && Project.Current.Scenes.ToList().IndexOf(name) >= FirstPlayedIndex;
+
+    protected override void Run() => Branch(CanResume(_levelName.Value), _ifExists, _ifDoesNotExist);
 }
