@@ -2,6 +2,9 @@ namespace Orvo.Tests.Framework;
 
 public sealed class AgentMoverTests
 {
+    // Ten seconds, three times what the walk round the wall takes.
+    private const int LongestWalkInFrames = 600;
+
     private const string Room = """
         - name: Room
           components:
@@ -74,8 +77,9 @@ public sealed class AgentMoverTests
         var (highest, longestStep) = (float.MinValue, 0f);
 
         hero.NavToDummy(game.Get<DummyPos>("Chest"), idleOnFinish: true);
-        while (hero.IsMoving)
+        for (var frames = 0; hero.IsMoving; frames++)
         {
+            Assert.True(frames < LongestWalkInFrames, $"The hero is still walking, at {hero.Transform.Position}.");
             var before = hero.Transform.Position;
             game.Step();
             longestStep = Math.Max(longestStep, Vector3.Distance(before, hero.Transform.Position));
