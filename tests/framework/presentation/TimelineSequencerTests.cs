@@ -155,10 +155,11 @@ public sealed class TimelineSequencerTests
         game.Run(Beat);
         Sequencer.PlayMusicTimeline(Song, true, false, false, null);
 
-        game.Step(frameTime: 3.5 * Beat);
+        // The frame goes on past the bar and the old music's next beat: the new music gives its first two beats late.
+        game.Step(frameTime: 4.5 * Beat);
         game.Step();
 
-        Assert.Equal([2, 3, 4, 1], heard);
+        Assert.Equal([2, 3, 4, 1, 2], heard);
     }
 
     [Fact]
