@@ -93,6 +93,37 @@ public sealed class FakeCreditsTests
         Assert.Equal(0, Height(game, "Mover"));
     }
 
+    /// <summary>A slot that throws a plate out at once cuts its glide short, and the plate must still fall.</summary>
+    [Fact]
+    public void APlateThrownOutOfASlotBeforeItHasSettledFalls()
+    {
+        using var game = PointerScene.Open(
+            """
+            - { name: LoosePlates }
+            - { name: TapeEnd, position: [0, -10] }
+            - { name: Boards, position: [0, -20], components: [BoxCollider2D: { size: [20, 1] }] }
+            - { name: Entry, template: credits/entry, position: [0, 2] }
+            - name: Slot
+              tag: Slot
+              layer: Hotspot
+              position: [3, 2]
+              components: [BoxCollider2D: { size: [2, 0.3], isTrigger: true }, Hotspot]
+            """
+        );
+        var plate = game.Get<FakeCreditsWord>("Entry/Holder/Plate");
+        plate.SceneObject.SendEvent("EVT_SignIn");
+        game.Run(0.1);
+
+        plate.OnAfterDrop(game.Get<Hotspot>("Slot"));
+        game.Step();
+        Assert.True(plate.SnappedOnSlot);
+        plate.Detach(useJumpForce: false);
+        var top = plate.Transform.Position.Y;
+        game.Run(1);
+
+        Assert.True(plate.Transform.Position.Y < top - 2, $"The plate hangs at {plate.Transform.Position.Y}.");
+    }
+
     private static FakeCreditsScroll Scroll(TestGame game) => game.Get<FakeCreditsScroll>("Credits");
 
     private static float Height(TestGame game, string name) => game.Find(name).Transform.Position.Y;
