@@ -53,13 +53,20 @@ internal static class RegularFile
         if (length > maxLength)
             throw new InvalidDataException($"{path} is larger than any save, at {length} bytes.");
 
-        var bytes = new byte[length];
-        var read = 0;
-        while (read < length && RandomAccess.Read(handle, bytes.AsSpan(read), read) is > 0 and var count)
-            read += count;
-        if (read < length || RandomAccess.Read(handle, new byte[1], read) > 0)
-            throw new InvalidDataException($"{path} changed while it was read.");
-        return bytes;
+        try
+        {
+            var bytes = new byte[length];
+            var read = 0;
+            while (read < length && RandomAccess.Read(handle, bytes.AsSpan(read), read) is > 0 and var count)
+                read += count;
+            if (read < length || RandomAccess.Read(handle, new byte[1], read) > 0)
+                throw new InvalidDataException($"{path} changed while it was read.");
+            return bytes;
+        }
+        catch (NotSupportedException)
+        {
+            throw new InvalidDataException($"{path} is not a plain file.");
+        }
     }
 
     private static SafeFileHandle Open(string path)
@@ -75,15 +82,30 @@ internal static class RegularFile
         if (handle.IsInvalid)
             throw OpeningFailure(path, Marshal.GetLastPInvokeError());
 
-        Span<byte> status = stackalloc byte[StatusSize];
-        var isExamined = Status((int)handle.DangerousGetHandle(), "", EmptyPath, TypeAndSize, ref status[0]) == 0;
-        if (isExamined && IsRegular(status))
+        var isRegular = IsRegular(handle);
+        if (isRegular == true)
             return handle;
 
         handle.Dispose();
-        throw isExamined
-            ? new InvalidDataException($"{path} is not a plain file.")
-            : new IOException($"{path} cannot be examined.");
+        throw isRegular is null
+            ? new IOException($"{path} cannot be examined.")
+            : new InvalidDataException($"{path} is not a plain file.");
+    }
+
+    // Null when the kind cannot be told. A C library older than statx cannot tell it at all; the file is then taken,
+    // since the open has refused a link and waits for no pipe, and the read is bounded.
+    private static bool? IsRegular(SafeFileHandle handle)
+    {
+        Span<byte> status = stackalloc byte[StatusSize];
+        try
+        {
+            var fd = (int)handle.DangerousGetHandle();
+            return Status(fd, "", EmptyPath, TypeAndSize, ref status[0]) == 0 ? IsRegular(status) : null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return true;
+        }
     }
 
     private static Exception OpeningFailure(string path, int error) =>
