@@ -105,6 +105,17 @@ public sealed class FolderStoreTests : IDisposable
         Assert.Null(new FileInfo(Path.Combine(_root, "Global.dat")).LinkTarget);
     }
 
+    [Fact]
+    public void AFileTooLargeToBeReadAgainIsNotWrittenAndTheOldOneStays()
+    {
+        var settings = new SaveFileSettings(new FolderStore(_root));
+        SaveFile.Store("Global.dat", [1, 2, 3], settings);
+
+        Assert.Throws<IOException>(() => SaveFile.Store("Global.dat", new byte[SaveFile.MaxSize + 1], settings));
+
+        Assert.Equal([1, 2, 3], settings.Location.Read("Global.dat"));
+    }
+
     public void Dispose()
     {
         Directory.Delete(_root, recursive: true);
