@@ -21,6 +21,7 @@ internal static class RegularFile
     private const int KindMask = 0xF000;
     private const int Regular = 0x8000;
     private const int NotFound = 2;
+    private const int NoSuchDevice = 6;
     private const int Denied = 13;
     private const int TooManyLinks = 40;
 
@@ -112,6 +113,7 @@ internal static class RegularFile
         error switch
         {
             TooManyLinks => new InvalidDataException($"{path} is a link."),
+            NoSuchDevice => new InvalidDataException($"{path} is not a plain file."),
             NotFound => new FileNotFoundException($"{path} does not exist.", path),
             Denied => new UnauthorizedAccessException($"{path} cannot be opened."),
             _ => new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}."),

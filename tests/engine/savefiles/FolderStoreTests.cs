@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Orvo.Tests.Engine;
@@ -7,6 +8,9 @@ public sealed class FolderStoreTests : IDisposable
     private readonly string _root = Directory.CreateTempSubdirectory("pelmar-saves-").FullName;
     private readonly string _elsewhere = Directory.CreateTempSubdirectory("pelmar-elsewhere-").FullName;
     private readonly List<string> _reports = [];
+
+    // Closing it would take its name away.
+    private readonly Socket _socket = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
 
     [Fact]
     public void WhatAKillLeftHalfWrittenBesideTheSavesIsRemovedAtTheNextStartAndNothingElse()
@@ -54,6 +58,7 @@ public sealed class FolderStoreTests : IDisposable
     [InlineData("link to a file")]
     [InlineData("link to a device")]
     [InlineData("pipe")]
+    [InlineData("socket")]
     [InlineData("folder")]
     [InlineData("too large")]
     public async Task ANameThatIsNoPlainFileOfASaveSizeReadsAsDamage(string kind)
@@ -71,6 +76,9 @@ public sealed class FolderStoreTests : IDisposable
                 break;
             case "pipe":
                 Assert.Equal(0, MakePipe(path, 0b110_000_000));
+                break;
+            case "socket":
+                _socket.Bind(new UnixDomainSocketEndPoint(path));
                 break;
             case "folder":
                 Directory.CreateDirectory(path);
@@ -118,6 +126,7 @@ public sealed class FolderStoreTests : IDisposable
 
     public void Dispose()
     {
+        _socket.Dispose();
         Directory.Delete(_root, recursive: true);
         Directory.Delete(_elsewhere, recursive: true);
     }
