@@ -23,6 +23,11 @@ internal static class CommandLine
             Description = "Open a scene in place of the menu",
         };
         var dataFolder = new Option<string>("--data-dir") { HelpName = "dir", Description = "Where saves are kept" };
+        dataFolder.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { } folder && !IsPath(folder))
+                result.AddError($"--data-dir '{folder}' is not the path of a folder.");
+        });
         var platform = new Option<string>("--platform")
         {
             Description = "'mobile' turns the mouse into a finger; 'editor' turns on the authors' tools",
@@ -51,5 +56,17 @@ internal static class CommandLine
         return parsed.Errors is [var first, ..]
             ? ConsoleLog.Fail($"{first.Message.Replace("\n\t", " ").ReplaceLineEndings("")} (see --help)")
             : parsed.Invoke();
+    }
+
+    private static bool IsPath(string folder)
+    {
+        try
+        {
+            return Path.GetFullPath(folder).Length > 0;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 }
