@@ -170,7 +170,9 @@ public sealed class Chapter4Walkthrough : Walkthrough
 
     private static void EnterTheCode(Player player)
     {
-        player.WaitForState("Hall/Story", "Shut");
+        var story = player.Game.Get<StateMachine>("Hall/Story");
+        player.WaitUntil("the plates wait", () => story.ActiveStateName is "Shut" or "Told");
+        var firstTime = story.ActiveStateName == "Shut";
         player.Click("SmallChart");
         player.Wait(0.5);
         player.Click("Spyglass");
@@ -178,6 +180,18 @@ public sealed class Chapter4Walkthrough : Walkthrough
         player.Wait(2);
         player.Click("Arrows/Right");
         player.WaitForState("Spyglass", "Stowed");
+
+        // Standing on a plate for the first time, he is told that it wants a landing.
+        if (firstTime)
+        {
+            var stood = LocalizationManager.GetLocalizedText("Chap04_PlateStood");
+            player.Click("Moon/Handle");
+            WaitUntilHeStands(player);
+            player.WaitUntil(
+                "a plate is said to want a jump",
+                () => OneVoice.Showing(SpeechController.Instance) == stood
+            );
+        }
         PressPlates(player, "Moon", "Fish", "Grapnel", "Star");
         player.Click("Hall/Exit");
     }

@@ -34,7 +34,8 @@ public sealed class Chapter6aWalkthrough : Walkthrough
     private static void DrawThePatterns(Player p)
     {
         Draw(p, "12345");
-        p.WaitForState("Phone/Lock", "Wrong");
+        var wrong = LocalizationManager.GetLocalizedText("Chap06a_PatternWrong");
+        p.WaitUntil("a wrong pattern is answered", () => OneVoice.Showing(SpeechController.Instance) == wrong);
         Draw(p, "13579");
         p.WaitForState("Story", "SecondPattern");
         Draw(p, "12456789");

@@ -24,6 +24,12 @@ public sealed class Chapter6bWalkthrough : Walkthrough
 
     private static void SpellWhatFloats(Player player)
     {
+        // A letter brought to the gap in the old title, before the ice is off, is told to wait for it.
+        var iceFirst = LocalizationManager.GetLocalizedText("Chap06b_OldTitle");
+        player.WaitUntil("the ice show is no longer mentioned", () => Said() != iceFirst);
+        player.Drag("LetterN", (-0.43f, 1.8f));
+        player.WaitUntil("the ice is said to come first", () => Said() == iceFirst);
+
         foreach (var letter in "ISW")
             player.Click($"Ice{letter}");
         player.Wait(4);
@@ -36,6 +42,8 @@ public sealed class Chapter6bWalkthrough : Walkthrough
             player.Drag($"Letter{letter}", $"Slot{letter}");
         player.Drag("LetterA", "SlotA1");
     }
+
+    private static string? Said() => OneVoice.Showing(SpeechController.Instance);
 
     private static void SitTheQuiz(Player player)
     {

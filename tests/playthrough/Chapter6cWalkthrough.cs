@@ -34,6 +34,10 @@ public sealed class Chapter6cWalkthrough : Walkthrough
 
     private static void PressACoin(Player p)
     {
+        // The dialog answers while it is still being read out.
+        var readOut = LocalizationManager.GetLocalizedText("Chap06c_Intro2");
+        p.WaitUntil("the fault finder is read out", () => OneVoice.Showing(SpeechController.Instance) == readOut);
+        Assert.True(Player.HasInput);
         p.Click("Diagnosis/Uninstall");
         p.Click("Diagnosis/Other");
         p.Click("Slot");
@@ -118,6 +122,7 @@ public sealed class Chapter6cWalkthrough : Walkthrough
 
     private static void InflateANought(Player p)
     {
+        p.WaitForState("Board", "Lying");
         Carry(p, "Cross1", "Pump");
         p.WaitForState("Pump", "Refusing");
         Carry(p, "Nought1", "Pump");

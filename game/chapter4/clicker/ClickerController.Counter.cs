@@ -31,6 +31,7 @@ public sealed partial class ClickerController
     private int _currentMoney;
     private float _progress;
     private bool _isEmptying;
+    private DynamicLocalizer? _counterLocalizer;
 
     private string CapText =>
         $"<material={_maxCounterMaterial.Name}>{LocalizationManager.GetLocalizedText(_maxMoneyTextId)}</material>";
@@ -70,10 +71,24 @@ public sealed partial class ClickerController
         Show(Math.Clamp(_totalMoney, _currentMoney - step, _currentMoney + step));
     }
 
+    // The word at the cap stays a key among the parts, so that a change of language rewrites it.
+    private DynamicLocalizer CounterLocalizer =>
+        _counterLocalizer ??=
+            _moneyText.GetComponent<DynamicLocalizer>() ?? _moneyText.SceneObject.AddComponent<DynamicLocalizer>();
+
     private void Show(int amount)
     {
         _currentMoney = amount;
-        _moneyText.Text =
-            amount >= _maxMoney && !_isEmptying ? Invariant($"{amount}\n{CapText}") : Invariant($"{amount}");
+        var number = Invariant($"{amount}");
+        if (amount >= _maxMoney && !_isEmptying)
+            CounterLocalizer.SetParts(
+                number,
+                $"\n<material={_maxCounterMaterial.Name}>",
+                _maxMoneyTextId,
+                "</material>"
+            );
+        else
+            CounterLocalizer.SetParts(number);
+        CounterLocalizer.Refresh();
     }
 }

@@ -81,8 +81,9 @@ public sealed partial class ClickerObject
     {
         SetState(ClickerState.Locked);
         ShowBought(false);
-        var price = LocalizationManager.GetLocalizedText(_localizedPriceId) ?? Invariant($"{_buyPrice}");
-        _localizer?.SetParts(_objectNameId, $"\n<size=0.2>{price}{Bank.MoneySpriteTag}</size>");
+        // A price that is a key stays one, so that a change of language rewrites it.
+        var price = LocalizationManager.Exists(_localizedPriceId) ? _localizedPriceId : Invariant($"{_buyPrice}");
+        _localizer?.SetParts(_objectNameId, "\n<size=0.2>", price, $"{Bank.MoneySpriteTag}</size>");
         _localizer?.Refresh();
         if (!_showAppearAnimOnStart)
             JumpTo("WaitToBuy");

@@ -54,6 +54,15 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal("8", Counter);
         Game.Run(2);
         Assert.Equal("22\n<material=gold>THUMP</material>", Counter);
+        try
+        {
+            LocalizationManager.SetLanguage(1);
+            Assert.Equal("22\n<material=gold>COGNEZ</material>", Counter);
+        }
+        finally
+        {
+            LocalizationManager.SetLanguage(0);
+        }
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class ShopTests
     public void AnEntryShowsItsExactPriceChargesTheRoundedOneOnceAndCanBeRestocked(string price)
     {
         using var rig = OpenShop(price, "normalTransform: Bought");
+        LocalizationManager.LoadLocalizationFile();
+        LocalizationManager.SetLanguage(0);
         var (entry, label) = (rig.Game.Get<BuyUIObject>("Entry"), rig.Game.Get<TextLabel>("Price"));
         var onSale = (Text: $"{price}<sprite=1>", label.Transform.Position, Alpha: 1f);
 
@@ -28,6 +30,25 @@ public sealed class ShopTests
         rig.Game.Run(1);
         Assert.Equal(onSale, (label.Text, label.Transform.Position, label.Alpha));
         Assert.True(label.SceneObject.IsActive && !rig.Game.Find("Bought").IsActive);
+    }
+
+    [Fact]
+    public void APriceTakesTheDecimalMarkOfTheLanguageAndFollowsAChangeOfIt()
+    {
+        using var rig = OpenShop("499.99", "normalTransform: Bought");
+        LocalizationManager.LoadLocalizationFile();
+        var label = rig.Game.Get<TextLabel>("Price");
+        try
+        {
+            LocalizationManager.SetLanguage(0);
+            Assert.Equal("499.99<sprite=1>", label.Text);
+            LocalizationManager.SetLanguage(1);
+            Assert.Equal("499,99<sprite=1>", label.Text);
+        }
+        finally
+        {
+            LocalizationManager.SetLanguage(0);
+        }
     }
 
     [Fact]

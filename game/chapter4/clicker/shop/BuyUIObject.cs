@@ -111,7 +111,7 @@ public sealed class BuyUIObject : Component
             Show(PriceLine(""));
         else
         {
-            Show(_objectNameId, $"\n{PriceLine("")}");
+            Show([_objectNameId, "\n", .. PriceLine("")]);
             _priceText.Transform.LocalPosition = _textStartPos;
         }
         if (!_showAppearAnimOnStart)
@@ -124,11 +124,11 @@ public sealed class BuyUIObject : Component
         _localizer.Refresh();
     }
 
-    private string PriceLine(string sign)
+    private string[] PriceLine(string sign)
     {
         var tag = _currencyIsDollar ? Bank.DollarSpriteTag : Bank.MoneySpriteTag;
-        var price = Invariant($"{sign}{_purchasingPrice}{tag}");
-        return _changeOnlyPriceValue ? price : Invariant($"<size={_priceFontSize}>{price}</size>");
+        string[] price = [sign, .. PriceText.Parts(_purchasingPrice), tag];
+        return _changeOnlyPriceValue ? price : [Invariant($"<size={_priceFontSize}>"), .. price, "</size>"];
     }
 
     private bool TryToPay(Transform bought)
@@ -151,7 +151,7 @@ public sealed class BuyUIObject : Component
         else
         {
             _priceText.SceneObject.SetActive(false);
-            _objectToBuyText.Text = PriceLine("-");
+            _objectToBuyText.Text = PriceText.Joined(PriceLine("-"));
         }
 
         (_objectToBuyText ?? _priceText)
