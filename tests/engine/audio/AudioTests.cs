@@ -164,6 +164,56 @@ public sealed class AudioTests
         Assert.Equal(0.6f, deck.Volume, 0.01f);
     }
 
+    [Theory]
+    [InlineData("voice")]
+    [InlineData("bus")]
+    [InlineData("mute")]
+    [InlineData("deck")]
+    [InlineData("global volume")]
+    [InlineData("stop")]
+    [InlineData("deck stop")]
+    public void NothingStepsWhenASoundIsPausedMutedOrStopped(string how)
+    {
+        // A steady hum, so that any step larger than its own is the mixer's.
+        var host = new HeadlessHost();
+        var hum = File.ReadAllBytes(Path.Combine(Repository.Root, "content/audio/ambience/Chap06c_Comp_Fan_Loop.ogg"));
+        host.Content.Add("audio/ambience/Hum_Loop.ogg", hum);
+        host.Content.Add("audio/music/hum.ogg", hum);
+        using var game = TestGame.With("", host);
+        var deck = Audio.Playlists[0];
+        var voice = how.StartsWith("deck", StringComparison.Ordinal) ? null : Audio.Play("Hum_Loop");
+        if (voice is null)
+            deck.StartPlaylist("hum");
+        (Action Off, Action? On) change = how switch
+        {
+            "voice" => (() => voice!.Pause(), () => voice!.Resume()),
+            "bus" => (() => Audio.Bus("ambience").Paused = true, () => Audio.Bus("ambience").Paused = false),
+            "mute" => (() => Audio.Bus("ambience").Muted = true, () => Audio.Bus("ambience").Muted = false),
+            "deck" => (deck.Pause, deck.Resume),
+            "global volume" => (
+                () => Audio.Mixer.SetFloat(AudioMixer.GlobalVolume, float.NegativeInfinity),
+                () => Audio.Mixer.SetFloat(AudioMixer.GlobalVolume, 0)
+            ),
+            "stop" => (() => voice!.Stop(), null),
+            _ => (deck.Stop, null),
+        };
+
+        var before = game.Listen(0.4);
+        change.Off();
+        var off = game.Listen(0.3);
+        change.On?.Invoke();
+        var after = game.Listen(0.4);
+
+        Assert.All(off[^4000..], frame => Assert.Equal(Vector2.Zero, frame));
+        Assert.Equal(change.On is not null, after[^4000..].Any(frame => frame != Vector2.Zero));
+        var ownStep = LargestStep(before[4000..]);
+        Assert.InRange(ownStep, 1e-4f, 0.01f);
+        Assert.InRange(LargestStep([.. before, .. off, .. after]), 0, ownStep * 1.5f);
+
+        static float LargestStep(Vector2[] heard) =>
+            heard.Zip(heard.Skip(1), (a, b) => Vector2.Abs(b - a)).Max(step => MathF.Max(step.X, step.Y));
+    }
+
     [Fact]
     public void TheStockActionsPlayWaitAndStop()
     {
