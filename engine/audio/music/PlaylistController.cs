@@ -82,7 +82,7 @@ public sealed class PlaylistController : IReadable<PlaylistController>
             Play(first);
     }
 
-    /// <summary>Moves to a clip, over the current playlist's cross-fade time.</summary>
+    /// <summary>Moves to a clip, or begins one, over the current playlist's cross-fade time.</summary>
     public void PlayClip(string name)
     {
         if (SoundClip.Locate(name) is null)
@@ -119,9 +119,8 @@ public sealed class PlaylistController : IReadable<PlaylistController>
 
     private void Play(SoundClip clip)
     {
-        var crossFadeTime = State is PlaylistState.Playing or PlaylistState.CrossFading
-            ? Playlist?.CrossFadeTime ?? 0
-            : 0;
+        // From silence, the same time is a fade in.
+        var crossFadeTime = Playlist?.CrossFadeTime ?? 0;
         FadeOut(crossFadeTime);
         _entrance = new Ramp(0, 1, crossFadeTime);
         _channel.Volume = Volume;

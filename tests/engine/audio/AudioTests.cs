@@ -175,11 +175,7 @@ public sealed class AudioTests
     public void NothingStepsWhenASoundIsPausedMutedOrStopped(string how)
     {
         // A steady hum, so that any step larger than its own is the mixer's.
-        var host = new HeadlessHost();
-        var hum = File.ReadAllBytes(Path.Combine(Repository.Root, "content/audio/ambience/Chap06c_Comp_Fan_Loop.ogg"));
-        host.Content.Add("audio/ambience/Hum_Loop.ogg", hum);
-        host.Content.Add("audio/music/hum.ogg", hum);
-        using var game = TestGame.With("", host);
+        using var game = TestGame.With("", HumHost());
         var deck = Audio.Playlists[0];
         var voice = how.StartsWith("deck", StringComparison.Ordinal) ? null : Audio.Play("Hum_Loop");
         if (voice is null)
@@ -212,6 +208,37 @@ public sealed class AudioTests
 
         static float LargestStep(Vector2[] heard) =>
             heard.Zip(heard.Skip(1), (a, b) => Vector2.Abs(b - a)).Max(step => MathF.Max(step.X, step.Y));
+    }
+
+    [Fact]
+    public void MusicStartedFromSilenceFadesInOverItsCrossFadeTime()
+    {
+        using var game = TestGame.With("", HumHost());
+        var deck = Audio.Playlists[0];
+        deck.StartPlaylist("hum");
+        deck.Playlist!.CrossFadeTime = 2;
+        deck.Stop();
+        deck.StartPlaylist("hum");
+
+        var heard = game.Listen(3);
+        var loudness = Enumerable
+            .Range(0, 6)
+            .Select(half => Rms(heard[(half * Audio.SampleRate / 2)..((half + 1) * Audio.SampleRate / 2)]))
+            .ToArray();
+        Assert.InRange(loudness[0], 0, loudness[5] * 0.3f);
+        Assert.InRange(loudness[2], loudness[5] * 0.4f, loudness[5] * 0.8f);
+        Assert.Equal(loudness[4], loudness[5], loudness[5] * 0.15f);
+
+        static float Rms(Vector2[] frames) => MathF.Sqrt(frames.Average(frame => frame.X * frame.X));
+    }
+
+    private static HeadlessHost HumHost()
+    {
+        var host = new HeadlessHost();
+        var hum = File.ReadAllBytes(Path.Combine(Repository.Root, "content/audio/ambience/Chap06c_Comp_Fan_Loop.ogg"));
+        host.Content.Add("audio/ambience/Hum_Loop.ogg", hum);
+        host.Content.Add("audio/music/hum.ogg", hum);
+        return host;
     }
 
     [Fact]
