@@ -48,6 +48,10 @@ internal sealed class AudioSystem : IFrameService
         return group?.Play(volume, pitch);
     }
 
+    /// <summary>Whether a voice of some group of a bus is playing.</summary>
+    public bool IsSounding(SoundChannel bus) =>
+        _groups.Values.Any(group => group.Bus == bus && group.Voices.Exists(static voice => voice.IsPlaying));
+
     public SoundGroup? Group(string? name)
     {
         if (name is null || !_index.Groups.Contains(name))

@@ -232,6 +232,45 @@ public sealed class AudioTests
         static float Rms(Vector2[] frames) => MathF.Sqrt(frames.Average(frame => frame.X * frame.X));
     }
 
+    [Fact]
+    public void ABedDucksWhileAVoiceSoundsAndComesBackAfter()
+    {
+        // The same stretches of the bed, heard with and without a line over it.
+        var alone = Heard(speaks: false);
+        var under = Heard(speaks: true);
+        var level = alone.Zip(under, (bed, ducked) => Rms(ducked) / Rms(bed)).ToArray();
+
+        Assert.Equal(1, level[0], 0.01f);
+        Assert.InRange(level[1], 0.25f, 0.4f);
+        Assert.Equal(0.25f, level[2], 0.01f);
+        Assert.InRange(level[3], 0.25f, 0.6f);
+        Assert.Equal(1, level[4], 0.01f);
+        Assert.Equal(1, level[5], 0.01f);
+
+        static Vector2[][] Heard(bool speaks)
+        {
+            using var game = TestGame.With(
+                "- { name: Mix, components: [BusDucking: { ducked: [ambience], level: 0.25, fadeTime: 0.3, releaseTime: 1 }] }",
+                HumHost()
+            );
+            Audio.Play("Hum_Loop");
+            var before = game.Listen(0.5);
+            Audio.Bus("voices").Muted = true;
+            var line = speaks ? Audio.Play("Chap05_RunDown") : null;
+            var ducking = game.Listen(0.3)[^2000..];
+            var ducked = game.Listen(1);
+            line?.Stop();
+            var releasing = game.Listen(1)[..2000];
+            var back = game.Listen(0.5);
+            game.Find("Mix").SetActive(false);
+            if (speaks)
+                Audio.Play("Chap05_RunDown");
+            return [before, ducking, ducked, releasing, back, game.Listen(0.5)];
+        }
+
+        static float Rms(Vector2[] frames) => MathF.Sqrt(frames.Average(frame => frame.X * frame.X));
+    }
+
     private static HeadlessHost HumHost()
     {
         var host = new HeadlessHost();
