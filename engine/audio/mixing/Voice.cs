@@ -35,6 +35,18 @@ public sealed class Voice
 
     public bool Loops { get; internal init; }
 
+    /// <summary>Seconds over which the voice rises from silence as it starts.</summary>
+    internal float FadeIn
+    {
+        init
+        {
+            if (value <= 0)
+                return;
+            _fade = 0;
+            _fadePerSample = -1 / (value * Audio.SampleRate);
+        }
+    }
+
     public bool IsPaused { get; private set; }
 
     public bool IsFinished => _isFinished;
@@ -100,7 +112,7 @@ public sealed class Voice
         var isStopping = IsFinished;
         var isLeaving = isStopping || isHeld;
         if (!isLeaving)
-            _fade = Math.Max(0, _fade - _fadePerSample * (end - from));
+            _fade = Math.Clamp(_fade - _fadePerSample * (end - from), 0, 1);
         var target = isLeaving ? Vector2.Zero : TargetGain();
         var gain = _gain ?? (_joinsMidway ? Vector2.Zero : target);
         if (isLeaving)

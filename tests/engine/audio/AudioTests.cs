@@ -210,15 +210,23 @@ public sealed class AudioTests
             heard.Zip(heard.Skip(1), (a, b) => Vector2.Abs(b - a)).Max(step => MathF.Max(step.X, step.Y));
     }
 
-    [Fact]
-    public void MusicStartedFromSilenceFadesInOverItsCrossFadeTime()
+    [Theory]
+    [InlineData("music")]
+    [InlineData("loop")]
+    public void ASoundAskedToFadeInRisesFromSilence(string what)
     {
         using var game = TestGame.With("", HumHost());
-        var deck = Audio.Playlists[0];
-        deck.StartPlaylist("hum");
-        deck.Playlist!.CrossFadeTime = 2;
-        deck.Stop();
-        deck.StartPlaylist("hum");
+        if (what == "loop")
+            Audio.Play("Hum_Loop", fadeIn: 2);
+        else
+        {
+            // From silence, a playlist's cross-fade time is its fade in.
+            var deck = Audio.Playlists[0];
+            deck.StartPlaylist("hum");
+            deck.Playlist!.CrossFadeTime = 2;
+            deck.Stop();
+            deck.StartPlaylist("hum");
+        }
 
         var heard = game.Listen(3);
         var loudness = Enumerable
