@@ -12,6 +12,7 @@ public sealed class PlaylistController : IReadable<PlaylistController>
     private Voice? _leavingVoice;
     private Ramp _volume = Ramp.At(1);
     private Ramp _entrance;
+    private int _breaksSilenceFrame = -1;
 
     internal PlaylistController(string name, AudioSystem system) =>
         (Name, _system, _channel) = (name, system, new SoundChannel(system.Music));
@@ -60,9 +61,11 @@ public sealed class PlaylistController : IReadable<PlaylistController>
     public static PlaylistController Read(DataNode node, DataReader reader) =>
         Audio.Playlist(node.Text) ?? throw node.Fault($"expected {FirstName} or {SecondName}");
 
+    /// <summary>Ramps the volume. Music not yet heard, or none, takes it at once: there is nothing to hear on the way.</summary>
     public void FadeToVolume(float volume, float duration)
     {
-        _volume = new Ramp(Volume, volume, duration);
+        var isUnheard = State == PlaylistState.Stopped || _breaksSilenceFrame == Engine.Time.Frame;
+        _volume = new Ramp(Volume, volume, isUnheard ? 0 : duration);
         _channel.Volume = Volume;
     }
 
@@ -119,6 +122,8 @@ public sealed class PlaylistController : IReadable<PlaylistController>
 
     private void Play(SoundClip clip)
     {
+        if (State == PlaylistState.Stopped)
+            _breaksSilenceFrame = Engine.Time.Frame;
         // From silence, the same time is a fade in.
         var crossFadeTime = Playlist?.CrossFadeTime ?? 0;
         FadeOut(crossFadeTime);

@@ -289,6 +289,24 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void AFadeOfMusicNotYetHeardTakesEffectAtOnce()
+    {
+        using var game = TestGame.With("");
+        var deck = Audio.Playlists[0];
+        deck.FadeToVolume(0.5f, 2);
+        Assert.Equal(0.5f, deck.Volume);
+
+        deck.StartPlaylist("menu");
+        deck.FadeToVolume(0.2f, 2);
+        Assert.Equal(0.2f, deck.Volume);
+
+        game.Step();
+        deck.FadeToVolume(1, 2);
+        game.Run(1);
+        Assert.Equal(0.6f, deck.Volume, 0.02f);
+    }
+
+    [Fact]
     public void TheStockActionsPlayWaitAndStop()
     {
         using var game = TestGame.With(
