@@ -15,6 +15,7 @@ public sealed class AudioMixer : IFrameService, IReadable<AudioMixer>
     private readonly SoundChannel _master = new(null);
     private readonly Dictionary<string, Strip> _strips = [];
     private readonly List<BusDucking> _duckings = [];
+    private readonly HashSet<BusDucking> _sounding = [];
 
     FrameStage IFrameService.Stage => FrameStage.Audio;
 
@@ -48,9 +49,14 @@ public sealed class AudioMixer : IFrameService, IReadable<AudioMixer>
 
     void IFrameService.Step()
     {
-        // The buses that duck others are looked up first, since a bus met for the first time joins the strips.
+        // Whether each ducking's bus sounds is asked once a frame, and before the strips are walked, since a bus met
+        // for the first time joins them.
+        _sounding.Clear();
         foreach (var ducking in _duckings)
-            StripOf(ducking.Bus);
+        {
+            if (Services.Get<AudioSystem>().IsSounding(Bus(ducking.Bus)))
+                _sounding.Add(ducking);
+        }
         foreach (var (bus, strip) in _strips)
         {
             Duck(bus, strip);
@@ -77,7 +83,7 @@ public sealed class AudioMixer : IFrameService, IReadable<AudioMixer>
             isDucked = true;
             var swing = 1 - ducking.Level;
             releaseRate = Math.Max(releaseRate, swing / Math.Max(ducking.ReleaseTime, float.Epsilon));
-            if (!Services.Get<AudioSystem>().IsSounding(Bus(ducking.Bus)))
+            if (!_sounding.Contains(ducking))
                 continue;
             level = Math.Min(level, ducking.Level);
             fadeRate = Math.Max(fadeRate, swing / Math.Max(ducking.FadeTime, float.Epsilon));
