@@ -138,13 +138,9 @@ public sealed class Voice
             Finish();
     }
 
-    // Any change of gain takes at least a few milliseconds for a full swing, and a change that comes at a block
-    // glides across it: a step in the gain would be heard as a click.
-    private static int FramesToGlide(Vector2 from, Vector2 to)
-    {
-        var swing = Vector2.Abs(to - from);
-        return (int)MathF.Ceiling(MathF.Max(swing.X, swing.Y) * GlideFrames);
-    }
+    // Any change of gain takes a few milliseconds at least, and a change that comes at a block glides across it: a
+    // step in the gain would be heard as a click.
+    private static int FramesToGlide(Vector2 from, Vector2 to) => from == to ? 0 : GlideFrames;
 
     /// <summary>Gives where in the block the voice begins. One that is late skips what it has missed.</summary>
     private int CatchUp(long blockStart, int length, double step)
