@@ -39,9 +39,10 @@ public static class Audio
 
     private static AudioSystem Current => Services.Get<AudioSystem>();
 
-    /// <summary>Plays a group. An empty name is silence; an unknown one is also reported, once.</summary>
-    public static Voice? Play(string? group, float volume = 1, float pitch = 1) =>
-        string.IsNullOrEmpty(group) ? null : Current.Play(group, volume, pitch);
+    /// <summary>Plays a group, rising from silence over <paramref name="fadeIn"/> seconds. An empty name is silence;
+    /// an unknown one is also reported, once.</summary>
+    public static Voice? Play(string? group, float volume = 1, float pitch = 1, float fadeIn = 0) =>
+        string.IsNullOrEmpty(group) ? null : Current.Play(group, volume, pitch, fadeIn);
 
     public static void Stop(string? group) => Group(group)?.Voices.ForEach(static voice => voice.Stop());
 

@@ -39,14 +39,18 @@ internal sealed class AudioSystem : IFrameService
             controller.Step(Time.UnscaledDelta);
     }
 
-    public Voice? Play(string name, float volume, float pitch)
+    public Voice? Play(string name, float volume, float pitch, float fadeIn)
     {
         Played?.Invoke(name);
         var group = Group(name);
         if (group is null && _reportedMissing.Add(name))
             Log.Error($"There is no sound group '{name}' in content/audio.");
-        return group?.Play(volume, pitch);
+        return group?.Play(volume, pitch, fadeIn);
     }
+
+    /// <summary>Whether a voice of some group of a bus is playing.</summary>
+    public bool IsSounding(SoundChannel bus) =>
+        _groups.Values.Any(group => group.Bus == bus && group.Voices.Exists(static voice => voice.IsPlaying));
 
     public SoundGroup? Group(string? name)
     {

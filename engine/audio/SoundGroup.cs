@@ -34,7 +34,7 @@ public sealed class SoundGroup
         }
     }
 
-    internal Voice? Play(float volume, float pitch)
+    internal Voice? Play(float volume, float pitch, float fadeIn)
     {
         if (_clips.Length == 0)
             return null;
@@ -48,6 +48,7 @@ public sealed class SoundGroup
             Volume = volume,
             Pitch = pitch,
             Loops = _loops,
+            FadeIn = fadeIn,
         };
         _voices.Add(voice);
         return _mixer.Start(voice);

@@ -14,8 +14,12 @@ public sealed class Chapter2Walkthrough : Walkthrough
 
     private static void FindTheLens(Player player)
     {
+        // Poked just before his first tip, which comes 15 s into the search, he finishes his remark before it.
+        player.WaitForState("Director", "FindTheLens");
+        player.Wait(13.3);
+        player.Click("Dorvik");
         player.Drag("Finder", (-1.7f, 1.8f));
-        player.WaitForState("Search", "FirstTip");
+        player.WaitForState("Search", "SayingFirstTip");
         player.Click("Cap");
     }
 

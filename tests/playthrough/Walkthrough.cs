@@ -58,6 +58,7 @@ public abstract partial class Walkthrough
     private Player StartAlone(string runName, bool byTouch, int seed)
     {
         var player = Player.Start(runName, Scene, byTouch, seed: seed);
+        SpeakerVoices.Watch(player);
         Watch(player);
 
         // An empty scene stands in for the next, so that a fault there fails only its own walkthrough.

@@ -8,6 +8,7 @@ public sealed class WholeGameTests
     public void TheGameIsPlayedFromTheMenuToTheEndingAndBack(string runName, bool byTouch)
     {
         using var player = Player.Start(runName, byTouch: byTouch);
+        SpeakerVoices.Watch(player);
         var roots = new List<WeakReference>();
         Scenes.Loaded += scene => roots.AddRange(scene.Roots.Select(root => new WeakReference(root)));
 

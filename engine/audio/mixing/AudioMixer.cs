@@ -14,6 +14,8 @@ public sealed class AudioMixer : IFrameService, IReadable<AudioMixer>
 
     private readonly SoundChannel _master = new(null);
     private readonly Dictionary<string, Strip> _strips = [];
+    private readonly List<BusDucking> _duckings = [];
+    private readonly HashSet<BusDucking> _sounding = [];
 
     FrameStage IFrameService.Stage => FrameStage.Audio;
 
@@ -41,14 +43,56 @@ public sealed class AudioMixer : IFrameService, IReadable<AudioMixer>
         foreach (var bus in snapshot.Buses.Union(_strips.Keys).ToArray())
         {
             var strip = StripOf(bus);
-            strip.Level = new Ramp(strip.Fader.Volume, snapshot.LevelOf(bus), duration);
+            strip.Level = new Ramp(strip.Level.Value, snapshot.LevelOf(bus), duration);
         }
     }
 
     void IFrameService.Step()
     {
-        foreach (var strip in _strips.Values)
-            strip.Fader.Volume = strip.Level.Advance(Time.Delta);
+        // Whether each ducking's bus sounds is asked once a frame, and before the strips are walked, since a bus met
+        // for the first time joins them.
+        _sounding.Clear();
+        foreach (var ducking in _duckings)
+        {
+            if (Services.Get<AudioSystem>().IsSounding(Bus(ducking.Bus)))
+                _sounding.Add(ducking);
+        }
+        foreach (var (bus, strip) in _strips)
+        {
+            Duck(bus, strip);
+            strip.Fader.Volume = strip.Level.Advance(Time.Delta) * strip.Duck;
+        }
+    }
+
+    internal void Add(BusDucking ducking) => _duckings.Add(ducking);
+
+    internal void Remove(BusDucking ducking) => _duckings.Remove(ducking);
+
+    // A bus goes down to the lowest level that a sounding bus asks, as fast as the quickest of them asks, and comes
+    // back once none sounds. Without a ducking, it is at full level.
+    private void Duck(string bus, Strip strip)
+    {
+        var isDucked = false;
+        var level = 1f;
+        var fadeRate = 0f;
+        var releaseRate = 0f;
+        foreach (var ducking in _duckings)
+        {
+            if (!ducking.Ducked.Contains(bus))
+                continue;
+            isDucked = true;
+            var swing = 1 - ducking.Level;
+            releaseRate = Math.Max(releaseRate, swing / Math.Max(ducking.ReleaseTime, float.Epsilon));
+            if (!_sounding.Contains(ducking))
+                continue;
+            level = Math.Min(level, ducking.Level);
+            fadeRate = Math.Max(fadeRate, swing / Math.Max(ducking.FadeTime, float.Epsilon));
+        }
+        var step = (level < 1 ? fadeRate : releaseRate) * Time.Delta;
+        strip.Duck =
+            !isDucked ? 1
+            : strip.Duck < level ? Math.Min(level, strip.Duck + step)
+            : Math.Max(level, strip.Duck - step);
     }
 
     internal SoundChannel Bus(string name) => StripOf(name).Bus;
@@ -60,6 +104,8 @@ public sealed class AudioMixer : IFrameService, IReadable<AudioMixer>
     private sealed class Strip(SoundChannel fader)
     {
         public Ramp Level = Ramp.At(1);
+
+        public float Duck = 1;
 
         public SoundChannel Fader { get; } = fader;
 

@@ -4,6 +4,7 @@ namespace Orvo.Engine;
 public sealed class Voice
 {
     private const float HighestPitch = 8;
+    private const int GlideFrames = Audio.SampleRate / 200;
 
     private SampleBuffer? _samples;
     private double _position;
@@ -12,6 +13,7 @@ public sealed class Voice
     private float _fadePerSample;
     private long _stopSample = long.MaxValue;
     private bool _hasStarted;
+    private bool _joinsMidway;
     private volatile bool _isFinished;
 
     internal Voice(SoundClip clip, SoundChannel channel, long firstFrame = 0)
@@ -19,6 +21,7 @@ public sealed class Voice
         Clip = clip;
         Channel = channel;
         _position = Math.Max(0, firstFrame);
+        _joinsMidway = firstFrame > 0;
     }
 
     public SoundClip Clip { get; }
@@ -31,6 +34,18 @@ public sealed class Voice
     public float Pan { get; set; }
 
     public bool Loops { get; internal init; }
+
+    /// <summary>Seconds over which the voice rises from silence as it starts.</summary>
+    internal float FadeIn
+    {
+        init
+        {
+            if (value <= 0)
+                return;
+            _fade = 0;
+            _fadePerSample = -1 / (value * Audio.SampleRate);
+        }
+    }
 
     public bool IsPaused { get; private set; }
 
@@ -50,7 +65,10 @@ public sealed class Voice
     internal long? StartSample { get; init; }
 
     /// <summary>Finished and faded away: nothing more of it will be heard.</summary>
-    internal bool IsSpent => IsFinished && _gain is null;
+    internal bool IsSpent => IsFinished && IsSilent;
+
+    /// <summary>Not sounding: not yet begun, or faded all the way down.</summary>
+    private bool IsSilent => _gain is not { } gain || gain == Vector2.Zero;
 
     private double Step => Math.Clamp(Pitch * Channel.TotalPitch, 0, HighestPitch) * Clip.SampleRate / Audio.SampleRate;
 
@@ -77,27 +95,52 @@ public sealed class Voice
     /// </summary>
     internal void Render(Span<Vector2> output, long blockStart, int length, SampleCache cache)
     {
-        if (IsPaused || Channel.IsHeld || (IsFinished && _gain is null))
-        {
-            _gain = null;
+        var isHeld = IsPaused || Channel.IsHeld;
+        if (IsSpent || (isHeld && IsSilent))
             return;
-        }
 
         var step = Step;
         var from = CatchUp(blockStart, length, step);
+        if (StartSample is not null && !_hasStarted)
+        {
+            // Decoding begins ahead of the sample that the voice waits for.
+            if (!output.IsEmpty)
+                Prepare(cache, 0);
+            return;
+        }
         var end = (int)Math.Clamp(Math.Min(_stopSample - blockStart, from + SamplesLeft(step)), from, length);
         var isStopping = IsFinished;
+        var isLeaving = isStopping || isHeld;
+        if (!isLeaving)
+            _fade = Math.Clamp(_fade - _fadePerSample * (end - from), 0, 1);
+        var target = isLeaving ? Vector2.Zero : TargetGain();
+        var gain = _gain ?? (_joinsMidway ? Vector2.Zero : target);
+        if (isLeaving)
+            end = Math.Min(end, from + FramesToGlide(gain, target));
+
         var isReady = output.IsEmpty || Prepare(cache, (end - from) * step);
         if (!isReady && StartSample is null && !isStopping)
+        {
+            _gain = Vector2.Zero;
             return;
+        }
 
-        _fade = Math.Max(0, _fade - _fadePerSample * (end - from));
-        if (isReady && !output.IsEmpty && end > from)
-            Add(output[from..end], step, isStopping ? Vector2.Zero : TargetGain());
+        var glide = Math.Max(end - from, FramesToGlide(gain, target));
+        var gainStep = (target - gain) / Math.Max(1, glide);
+        if (isReady && !output.IsEmpty)
+            Add(output[from..end], step, gain, gainStep);
+        _gain =
+            !isReady ? Vector2.Zero
+            : end - from >= glide ? target
+            : gain + gainStep * (end - from);
         _position += (end - from) * step;
-        if (isStopping || _fade == 0 || _stopSample <= blockStart + length || SamplesLeft(step) <= 0)
+        if ((isStopping || _fade == 0) && IsSilent || _stopSample <= blockStart + length || SamplesLeft(step) <= 0)
             Finish();
     }
+
+    // Any change of gain takes a few milliseconds at least, and a change that comes at a block glides across it: a
+    // step in the gain would be heard as a click.
+    private static int FramesToGlide(Vector2 from, Vector2 to) => from == to ? 0 : GlideFrames;
 
     /// <summary>Gives where in the block the voice begins. One that is late skips what it has missed.</summary>
     private int CatchUp(long blockStart, int length, double step)
@@ -105,6 +148,7 @@ public sealed class Voice
         if (_hasStarted || StartSample is not { } start)
             return 0;
         _hasStarted = start < blockStart + length;
+        _joinsMidway = start < blockStart;
         _position += Math.Max(0, blockStart - start) * step;
         return (int)Math.Clamp(start - blockStart, 0, length);
     }
@@ -129,18 +173,14 @@ public sealed class Voice
         return sides * Math.Max(0, Volume * _fade * Channel.TotalGain);
     }
 
-    // The gain glides across the block: a step in it would be heard as a click.
-    private void Add(Span<Vector2> output, double step, Vector2 targetGain)
+    private void Add(Span<Vector2> output, double step, Vector2 gain, Vector2 gainStep)
     {
-        var gain = _gain ?? targetGain;
-        var gainStep = (targetGain - gain) / output.Length;
         for (var i = 0; i < output.Length; i++, gain += gainStep)
         {
             var position = _position + i * step;
             var frame = (long)position;
             output[i] += Vector2.Lerp(_samples![frame], _samples[frame + 1], (float)(position - frame)) * gain;
         }
-        _gain = targetGain;
     }
 
     private void Finish()

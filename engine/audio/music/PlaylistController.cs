@@ -12,6 +12,7 @@ public sealed class PlaylistController : IReadable<PlaylistController>
     private Voice? _leavingVoice;
     private Ramp _volume = Ramp.At(1);
     private Ramp _entrance;
+    private int _breaksSilenceFrame = -1;
 
     internal PlaylistController(string name, AudioSystem system) =>
         (Name, _system, _channel) = (name, system, new SoundChannel(system.Music));
@@ -60,9 +61,11 @@ public sealed class PlaylistController : IReadable<PlaylistController>
     public static PlaylistController Read(DataNode node, DataReader reader) =>
         Audio.Playlist(node.Text) ?? throw node.Fault($"expected {FirstName} or {SecondName}");
 
+    /// <summary>Ramps the volume. Music not yet heard, or none, takes it at once: there is nothing to hear on the way.</summary>
     public void FadeToVolume(float volume, float duration)
     {
-        _volume = new Ramp(Volume, volume, duration);
+        var isUnheard = State == PlaylistState.Stopped || _breaksSilenceFrame == Engine.Time.Frame;
+        _volume = new Ramp(Volume, volume, isUnheard ? 0 : duration);
         _channel.Volume = Volume;
     }
 
@@ -82,7 +85,7 @@ public sealed class PlaylistController : IReadable<PlaylistController>
             Play(first);
     }
 
-    /// <summary>Moves to a clip, over the current playlist's cross-fade time.</summary>
+    /// <summary>Moves to a clip, or begins one, over the current playlist's cross-fade time.</summary>
     public void PlayClip(string name)
     {
         if (SoundClip.Locate(name) is null)
@@ -119,9 +122,10 @@ public sealed class PlaylistController : IReadable<PlaylistController>
 
     private void Play(SoundClip clip)
     {
-        var crossFadeTime = State is PlaylistState.Playing or PlaylistState.CrossFading
-            ? Playlist?.CrossFadeTime ?? 0
-            : 0;
+        if (State == PlaylistState.Stopped)
+            _breaksSilenceFrame = Engine.Time.Frame;
+        // From silence, the same time is a fade in.
+        var crossFadeTime = Playlist?.CrossFadeTime ?? 0;
         FadeOut(crossFadeTime);
         _entrance = new Ramp(0, 1, crossFadeTime);
         _channel.Volume = Volume;

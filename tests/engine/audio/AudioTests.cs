@@ -164,6 +164,148 @@ public sealed class AudioTests
         Assert.Equal(0.6f, deck.Volume, 0.01f);
     }
 
+    [Theory]
+    [InlineData("voice")]
+    [InlineData("bus")]
+    [InlineData("mute")]
+    [InlineData("deck")]
+    [InlineData("global volume")]
+    [InlineData("stop")]
+    [InlineData("deck stop")]
+    public void NothingStepsWhenASoundIsPausedMutedOrStopped(string how)
+    {
+        // A steady hum, so that any step larger than its own is the mixer's.
+        using var game = TestGame.With("", HumHost());
+        var deck = Audio.Playlists[0];
+        var voice = how.StartsWith("deck", StringComparison.Ordinal) ? null : Audio.Play("Hum_Loop");
+        if (voice is null)
+            deck.StartPlaylist("hum");
+        (Action Off, Action? On) change = how switch
+        {
+            "voice" => (() => voice!.Pause(), () => voice!.Resume()),
+            "bus" => (() => Audio.Bus("ambience").Paused = true, () => Audio.Bus("ambience").Paused = false),
+            "mute" => (() => Audio.Bus("ambience").Muted = true, () => Audio.Bus("ambience").Muted = false),
+            "deck" => (deck.Pause, deck.Resume),
+            "global volume" => (
+                () => Audio.Mixer.SetFloat(AudioMixer.GlobalVolume, float.NegativeInfinity),
+                () => Audio.Mixer.SetFloat(AudioMixer.GlobalVolume, 0)
+            ),
+            "stop" => (() => voice!.Stop(), null),
+            _ => (deck.Stop, null),
+        };
+
+        var before = game.Listen(0.4);
+        change.Off();
+        var off = game.Listen(0.3);
+        change.On?.Invoke();
+        var after = game.Listen(0.4);
+
+        Assert.All(off[^4000..], frame => Assert.Equal(Vector2.Zero, frame));
+        Assert.Equal(change.On is not null, after[^4000..].Any(frame => frame != Vector2.Zero));
+        var ownStep = LargestStep(before[4000..]);
+        Assert.InRange(ownStep, 1e-4f, 0.01f);
+        Assert.InRange(LargestStep([.. before, .. off, .. after]), 0, ownStep * 1.5f);
+
+        static float LargestStep(Vector2[] heard) =>
+            heard.Zip(heard.Skip(1), (a, b) => Vector2.Abs(b - a)).Max(step => MathF.Max(step.X, step.Y));
+    }
+
+    [Theory]
+    [InlineData("music")]
+    [InlineData("loop")]
+    public void ASoundAskedToFadeInRisesFromSilence(string what)
+    {
+        using var game = TestGame.With("", HumHost());
+        if (what == "loop")
+            Audio.Play("Hum_Loop", fadeIn: 2);
+        else
+        {
+            // From silence, a playlist's cross-fade time is its fade in.
+            var deck = Audio.Playlists[0];
+            deck.StartPlaylist("hum");
+            deck.Playlist!.CrossFadeTime = 2;
+            deck.Stop();
+            deck.StartPlaylist("hum");
+        }
+
+        var heard = game.Listen(3);
+        var loudness = Enumerable
+            .Range(0, 6)
+            .Select(half => Rms(heard[(half * Audio.SampleRate / 2)..((half + 1) * Audio.SampleRate / 2)]))
+            .ToArray();
+        Assert.InRange(loudness[0], 0, loudness[5] * 0.3f);
+        Assert.InRange(loudness[2], loudness[5] * 0.4f, loudness[5] * 0.8f);
+        Assert.Equal(loudness[4], loudness[5], loudness[5] * 0.15f);
+
+        static float Rms(Vector2[] frames) => MathF.Sqrt(frames.Average(frame => frame.X * frame.X));
+    }
+
+    [Fact]
+    public void ABedDucksWhileAVoiceSoundsAndComesBackAfter()
+    {
+        // The same stretches of the bed, heard with and without a line over it.
+        var alone = Heard(speaks: false);
+        var under = Heard(speaks: true);
+        var level = alone.Zip(under, (bed, ducked) => Rms(ducked) / Rms(bed)).ToArray();
+
+        Assert.Equal(1, level[0], 0.01f);
+        Assert.InRange(level[1], 0.25f, 0.4f);
+        Assert.Equal(0.25f, level[2], 0.01f);
+        Assert.InRange(level[3], 0.25f, 0.6f);
+        Assert.Equal(1, level[4], 0.01f);
+        Assert.Equal(1, level[5], 0.01f);
+
+        static Vector2[][] Heard(bool speaks)
+        {
+            using var game = TestGame.With(
+                "- { name: Mix, components: [BusDucking: { ducked: [ambience], level: 0.25, fadeTime: 0.3, releaseTime: 1 }] }",
+                HumHost()
+            );
+            Audio.Play("Hum_Loop");
+            var before = game.Listen(0.5);
+            Audio.Bus("voices").Muted = true;
+            var line = speaks ? Audio.Play("Chap05_RunDown") : null;
+            var ducking = game.Listen(0.3)[^2000..];
+            var ducked = game.Listen(1);
+            line?.Stop();
+            var releasing = game.Listen(1)[..2000];
+            var back = game.Listen(0.5);
+            game.Find("Mix").SetActive(false);
+            if (speaks)
+                Audio.Play("Chap05_RunDown");
+            return [before, ducking, ducked, releasing, back, game.Listen(0.5)];
+        }
+
+        static float Rms(Vector2[] frames) => MathF.Sqrt(frames.Average(frame => frame.X * frame.X));
+    }
+
+    private static HeadlessHost HumHost()
+    {
+        var host = new HeadlessHost();
+        var hum = File.ReadAllBytes(Path.Combine(Repository.Root, "content/audio/ambience/Chap06c_Comp_Fan_Loop.ogg"));
+        host.Content.Add("audio/ambience/Hum_Loop.ogg", hum);
+        host.Content.Add("audio/music/hum.ogg", hum);
+        return host;
+    }
+
+    [Fact]
+    public void AFadeOfMusicNotYetHeardTakesEffectAtOnce()
+    {
+        using var game = TestGame.With("");
+        var deck = Audio.Playlists[0];
+        deck.FadeToVolume(0.5f, 2);
+        Assert.Equal(0.5f, deck.Volume);
+
+        deck.StartPlaylist("menu");
+        deck.FadeToVolume(0.2f, 2);
+        Assert.Equal(0.2f, deck.Volume);
+
+        game.Step();
+        deck.FadeToVolume(1, 2);
+        game.Run(1);
+        Assert.Equal(0.6f, deck.Volume, 0.02f);
+    }
+
     [Fact]
     public void TheStockActionsPlayWaitAndStop()
     {

@@ -85,6 +85,38 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void ASliderOfALevelRunsInDecibels()
+    {
+        using var game = TestGame.With(
+            """
+            - name: Panel
+              components: [Canvas, Raycaster]
+              children:
+                - name: Slider
+                  rect: { size: [200, 20] }
+                  components: [Image, Slider: { handle: Handle, decibelRange: 40 }]
+                  children: [{ name: Handle }]
+            """
+        );
+        var slider = game.Get<Slider>("Slider");
+        var handle = game.Find("Handle").Transform;
+
+        game.Tap("Slider", x: 0.5f);
+        Assert.Equal(-20, 20 * MathF.Log10(slider.Value), 0.2);
+        Assert.Equal(0, handle.LocalPosition.X, 0.1);
+        game.Tap("Slider", x: 0.75f);
+        Assert.Equal(-10, 20 * MathF.Log10(slider.Value), 0.2);
+
+        foreach (var (value, x) in new[] { (1f, 100f), (0.01f, -100f), (0.001f, -100f), (0f, -100f) })
+        {
+            slider.Value = value;
+            Assert.Equal(x, handle.LocalPosition.X, 0.1);
+        }
+        game.Tap("Slider", x: 0);
+        Assert.Equal(0, slider.Value);
+    }
+
+    [Fact]
     public void AScrollViewFollowsTheDragAndTheWheelWithinItsContent()
     {
         using var game = TestGame.With(Panel);

@@ -102,7 +102,9 @@ public sealed class MenuTests
             game.Tap("Volume/Slider", x: 0.3f);
             Press(game, "WindowSize/Next");
             volume = game.Get<Slider>("Volume/Slider").Value;
-            Assert.InRange(volume, 0.2, 0.3);
+
+            // The slider runs in decibels: 30 % along is 28 dB down.
+            Assert.InRange(20 * MathF.Log10(volume), -30, -26);
             Assert.False(game.Find("WindowSize/Next").IsActive);
         }
 

@@ -59,8 +59,9 @@ public sealed partial class RainEffect : Component
         _windZone?.SceneObject.SetActive(true);
         RampIntensity(1, duration).Eased(Ease.InCubic);
         Slant(StormSlant, duration, Ease.InExpo);
-        Audio.Play(_rainSoundName);
+        // Silent before it plays, or the mixer may hear a moment of it at full level.
         Audio.SetGroupVolume(_rainSoundName, 0);
+        Audio.Play(_rainSoundName);
         RampVolume(1, duration + SoundLag);
     }
 

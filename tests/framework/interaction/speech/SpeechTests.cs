@@ -61,6 +61,9 @@ public sealed class SpeechTests
     {
         using var game = Open();
         var panel = game.Get<CanvasGroup>("Subtitle");
+        foreach (var music in Audio.Playlists)
+            music.StartPlaylist("menu");
+        game.Step();
 
         Narrator.PlaySpeech(key, fadeMusic: true, Count);
         Narrator.PlaySpeech("Missing", fadeMusic: true, () => _finished--);
