@@ -25,6 +25,10 @@ public sealed class Chapter5CreditsWalkthrough : Walkthrough
         player.Drag(sparky, "GullSlot");
         player.WaitUntil("the door throws it out", () => !IsSnapped(sparky));
         player.Wait(3);
+        Assert.True(
+            sparky.Transform.Position.X > Scenes.Find("Pillar")!.Transform.Position.X,
+            "it lies clear of the names"
+        );
         player.Drag(sparky, "BulbSlot");
         WaitUntilInView(player, organist);
         player.Drag(organist, "BulbSlot");

@@ -37,6 +37,7 @@ public sealed partial class CharactersSpeechController : Singleton<CharactersSpe
     [Serialized]
     private float _maxPanDistance = 5;
 
+    private readonly List<TextLabel> _hiddenForHints = [];
     private Request? _pending;
     private CharacterSpeechProfil? _currentProfil;
 
@@ -73,6 +74,12 @@ public sealed partial class CharactersSpeechController : Singleton<CharactersSpe
 
     protected override void OnLateFrame()
     {
+        ApplyRequest();
+        HideWordsWhileHinting();
+    }
+
+    private void ApplyRequest()
+    {
         if (_pending is not { } request)
             return;
         _pending = null;
@@ -84,6 +91,24 @@ public sealed partial class CharactersSpeechController : Singleton<CharactersSpe
         }
         request.FinishedAction?.Invoke();
         request.FinishedSpeech?.Invoke();
+    }
+
+    // Hint mode holds the game, and a line with it: its words would stand greyed and dimmed under the hint mode's
+    // overlay, behind whatever the player carries. They are put away until the mode ends, and the line goes on then.
+    private void HideWordsWhileHinting()
+    {
+        if (HintController.Instance is { IsActivated: true })
+        {
+            foreach (var label in _profils.Select(profil => profil.Label).Where(label => label.Enabled))
+            {
+                label.Enabled = false;
+                _hiddenForHints.Add(label);
+            }
+            return;
+        }
+        foreach (var label in _hiddenForHints)
+            label.Enabled = true;
+        _hiddenForHints.Clear();
     }
 
     private CharacterSpeechProfil? FindProfil(SpokenLine line)

@@ -17,6 +17,7 @@ public sealed class HintTests
         TextHelpUnlock,,,,Next
         TextHelpUnlockLast,,,,Last
         TextHelpLater,,,,After
+        Waiting,Pinglet,,,Still waiting here for my owner
         """;
 
     private const string Scene = """
@@ -48,6 +49,13 @@ public sealed class HintTests
               - sources: [Far, { renderer: Gate, positionMarkerOnPivot: true, offsetOnMarkerPosition: [0, 0.5], layer: 1 }]
                 hintSteps: [[GateHint1, GateHint2, GateHint3], [BellHint1]]
               - { sources: [Bell], hintSteps: [[BellHint1, BellHint2]] }
+
+        """;
+
+    private const string Speaker = """
+        - { name: Pinglet, position: [-2, -1], components: [Animator: { play: {} }], children: [{ template: speech/overhead }] }
+        - template: speech/characters
+          with: { profils: [{ character: Pinglet, animator: Pinglet, textTM: Pinglet/Overhead/Words }] }
 
         """;
 
@@ -272,6 +280,25 @@ public sealed class HintTests
         Carry(game, home, bell, () => { });
         Help(game);
         Assert.Equal(0, Vector2.Distance(home, OnScreen(token)), 0.1);
+    }
+
+    [Fact]
+    public void ACharactersLineIsPutAwayWhileTheHintsAreUpAndEndsAfterwards()
+    {
+        using var game = Open(Speaker);
+        var (words, characters) = (game.Get<TextLabel>("Pinglet/Overhead/Words"), CharactersSpeechController.Instance!);
+        characters.PlaySpeech("Waiting", false, null, null);
+        game.Run(0.5);
+        Assert.True(words.Enabled);
+
+        Help(game);
+        game.Run(5);
+        Assert.Equal((false, true), (words.Enabled, characters.SpeechInProgress));
+
+        Click(game, new Vector2(1040, 460));
+        Assert.Equal((true, true), (words.Enabled, characters.SpeechInProgress));
+        game.Run(2);
+        Assert.Equal((false, false), (words.Enabled, characters.SpeechInProgress));
     }
 
     [Fact]
