@@ -29,7 +29,7 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         _window = SDL_CreateWindow(title, FirstSize.X, FirstSize.Y, Flags);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         Surface =
-            (_context is null ? null : Surface.OnOpenGl(name => SDL_GL_GetProcAddress(name)))
+            (_context is null ? null : Surface.OnOpenGl(name => SDL_GL_GetProcAddress(name), Seconds))
             ?? throw new HostException($"OpenGL is not available: {SDL_GetError()}");
 
         TargetFrameRate = FirstFrameRate;
@@ -145,6 +145,8 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         Size = new Vector2Int(Math.Max(width, 1), Math.Max(height, 1));
         PixelDensity = SDL_GetWindowPixelDensity(_window);
     }
+
+    private static double Seconds() => SDL_GetTicksNS() / 1e9;
 
     private static void StartVideo()
     {

@@ -16,6 +16,7 @@ internal sealed class FrameMeter
     private SceneFigures? _figures;
     private double _longestWait;
     private int _frame;
+    private bool _isLoading;
 
     public FrameMeter(SdlWindow window)
     {
@@ -46,16 +47,23 @@ internal sealed class FrameMeter
             task.Start();
     }
 
+    // A scene loads until its curtain may lift: every frame is drawn meanwhile, as each rehearses a share of the scene.
     private void Run(Runtime runtime)
     {
-        var isDrawn = _frame++ % FramesPerSample == 0;
+        var isDrawn = _frame++ % FramesPerSample == 0 || Screen.IsRehearsing;
         var (time, bytes) = Step(runtime, isDrawn);
         if (Scenes.Active.Name != _scene)
-            BeginScene(isDrawn ? time : time + Draw());
+        {
+            BeginScene();
+            _figures!.AddLoadingFrame(isDrawn ? time : time + Draw());
+        }
+        else if (_isLoading)
+            _figures!.AddLoadingFrame(time);
         else if (isDrawn)
             _figures!.AddDrawnFrame(time, Environment.WorkingSet, Time.SinceSceneLoad);
         else
             _figures!.AddUndrawnFrame(time, bytes, Time.SinceSceneLoad);
+        _isLoading = Screen.IsRehearsing;
         Peak.Sample(_scene!, _window.Surface);
         _longestWait = Math.Max(_longestWait, FinishWork());
     }
@@ -81,12 +89,12 @@ internal sealed class FrameMeter
     }
 
     // The longest wait under the last scene was for this one to be built.
-    private void BeginScene(double firstFrameTime)
+    private void BeginScene()
     {
         if (_figures is not null)
             SceneEnded?.Invoke(_figures);
         _scene = Scenes.Active.Name;
-        _figures = new SceneFigures(_scene, loadTime: _longestWait + firstFrameTime);
+        _figures = new SceneFigures(_scene, buildTime: _longestWait);
         _longestWait = 0;
     }
 
