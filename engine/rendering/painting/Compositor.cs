@@ -7,7 +7,7 @@ namespace Orvo.Engine;
 internal sealed class Compositor : IFrameService, IDisposable
 {
     // What a frame may spend rehearsing, on top of drawing itself.
-    private const double RehearsalSecondsPerFrame = 0.016;
+    private const double RehearsalSecondsPerFrame = 0.025;
 
     private readonly OwnPictures _pictures = new();
     private readonly Painter _painter;

@@ -20,7 +20,7 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     private const float Side = 8;
 
     // What is drawn in one go takes memory until the graphics card has drawn it, and its time shows only then.
-    private const int ItemsBetweenFlushes = 4;
+    private const int ItemsBetweenFlushes = 2;
 
     // A layer's texture is rounded up: to a power of two up to this many pixels a side, and above that to one and a
     // half times a power of two where that is enough. A side that is no power of two is rehearsed by one just over.
@@ -53,11 +53,11 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         {
             camera.MeasureView();
             var viewport = new Rect(camera.Viewport.Min * size, camera.Viewport.Size * size);
-            var view = new View(camera, camera.WorldTo(viewport) * Flip(size.Y), _effectsRehearsed.Add(camera));
-            Find(view, renderers, masks, screen);
+            var passes = _effectsRehearsed.Add(camera) ? effects.PassesOf(camera) : [];
+            Find(new View(camera, camera.WorldTo(viewport) * Flip(size.Y), passes), renderers, masks, screen);
         }
 
-        Find(new View(null, Flip(size.Y), HasEffects: false), renderers, masks, screen);
+        Find(new View(null, Flip(size.Y), []), renderers, masks, screen);
     }
 
     /// <summary>Rehearses in order until a number of seconds have passed by the surface's clock.</summary>
@@ -112,7 +112,7 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
             }
         }
 
-        if (view.HasEffects || view.Items.Count > 0)
+        if (view.Passes.Count > 0 || view.Items.Count > 0)
             _views.Add(view);
     }
 
@@ -133,11 +133,14 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
 
     private void ContinueView(Surface surface, View view, double until)
     {
-        if (view is { HasEffects: true, Camera: { IsDestroyed: false } camera })
+        if (view.Passes.Count > 0)
         {
-            effects.Rehearse(camera, surface);
-            surface.Flush();
-            view.HasEffects = false;
+            if (view.Camera is { IsDestroyed: false })
+            {
+                effects.Rehearse(view.Passes[^1], surface);
+                surface.Flush();
+            }
+            view.Passes.RemoveAt(view.Passes.Count - 1);
             return;
         }
 
@@ -216,10 +219,12 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>What a camera, or without one the canvases over the screen, may show that is to be rehearsed.</summary>
-    private sealed record View(Camera? Camera, Matrix3x2 WorldToPixels, bool HasEffects)
+    /// <summary>
+    /// What a camera, or without one the canvases over the screen, may show that is to be rehearsed: the passes of its
+    /// effects, taken from the end, and its renderers.
+    /// </summary>
+    private sealed record View(Camera? Camera, Matrix3x2 WorldToPixels, List<RehearsedPass> Passes)
     {
-        public bool HasEffects { get; set; } = HasEffects;
         public List<Item> Items { get; } = [];
     }
 
