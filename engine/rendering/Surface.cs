@@ -27,6 +27,9 @@ public sealed class Surface : IDisposable
     /// </summary>
     public bool Rehearses => _clock is not null;
 
+    /// <summary>Whether the last frame drawn showed something: a camera or an overlay, rather than black alone.</summary>
+    public bool ShowsAScene { get; internal set; }
+
     /// <summary>Real seconds, by which a frame measures its share of the rehearsal.</summary>
     internal double Seconds => _clock?.Invoke() ?? 0;
 

@@ -78,6 +78,7 @@ internal sealed class Compositor : IFrameService, IDisposable
         }
 
         _requests.Clear();
+        surface.ShowsAScene = Services.Get<Stage>().Cameras.Count + _overlays.Count > 0;
         DrawCameras(surface);
         DrawOverlays(surface);
         surface.EndFrame();
