@@ -7,6 +7,7 @@ public sealed class Surface : IDisposable
 {
     private const int StencilBits = 8;
     private const long TextureBudget = 96 << 20;
+    private const int ProgramCacheSize = 1024;
 
     // Pictures and scratch targets that no frame has drawn for this long go; one that comes back is copied anew.
     private const long IdleMilliseconds = 4000;
@@ -58,7 +59,8 @@ public sealed class Surface : IDisposable
         using var functions = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
         );
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        var options = new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } context)
             return null;
 
         context.SetResourceCacheLimit(TextureBudget);
