@@ -19,6 +19,7 @@ internal sealed class Compositor : IFrameService, IDisposable
     private readonly Dictionary<RenderTexture, Shot> _requests = [];
     private bool _hasNewScene;
     private Surface? _lastDrawnOn;
+    private SceneLoad? _warmedUp;
 
     public Compositor()
     {
@@ -62,8 +63,13 @@ internal sealed class Compositor : IFrameService, IDisposable
         if (surface.Rehearses)
         {
             if (_hasNewScene)
+            {
                 _rehearsal.Plan(surface);
-            if (_rehearsal.IsUnderway)
+                _warmedUp = null;
+            }
+            else if (!_rehearsal.IsUnderway)
+                WarmUp(surface);
+            if (_rehearsal.IsUnderway || _rehearsal.IsWarmingUp)
             {
                 _rehearsal.Continue(surface, RehearsalSecondsPerFrame);
                 surface.Target.Canvas.Clear(SKColors.Black);
@@ -97,6 +103,20 @@ internal sealed class Compositor : IFrameService, IDisposable
     {
         _rehearsal.Plan(surface);
         _rehearsal.Continue(surface, double.PositiveInfinity);
+    }
+
+    // While a loading screen covers the open scenes, the scene that it waits for may be rehearsed before it opens.
+    private void WarmUp(Surface surface)
+    {
+        foreach (var load in Services.Get<SceneDirector>().Loads)
+        {
+            if (load is { IsCovered: true, Built: { } scene } && load != _warmedUp)
+            {
+                _warmedUp = load;
+                _rehearsal.WarmUp(surface, scene);
+                return;
+            }
+        }
     }
 
     // An insertion sort keeps equals in order, and has nothing to do in most frames.

@@ -29,14 +29,17 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     private readonly StandIns _standIns = new();
     private readonly RenderQueue _queue = new();
     private readonly List<View> _views = [];
+    private readonly List<View> _warmUps = [];
     private readonly HashSet<(Renderer, Camera?)> _rehearsed = [];
     private readonly HashSet<Camera> _effectsRehearsed = [];
     private readonly List<SpriteMask> _none = [];
     private Painter? _painter;
-    private (int View, int Way, int Item) _next;
 
     /// <summary>Whether there is rehearsing left to do.</summary>
     public bool IsUnderway => _views.Count > 0;
+
+    /// <summary>Whether there is a scene that is not yet open left to rehearse.</summary>
+    public bool IsWarmingUp => _warmUps.Count > 0;
 
     private Painter Painter => _painter ??= new Painter(_standIns);
 
@@ -45,27 +48,30 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     {
         _rehearsed.RemoveWhere(static seen => seen.Item1.IsDestroyed || seen.Item2 is { IsDestroyed: true });
         _effectsRehearsed.RemoveWhere(static camera => camera.IsDestroyed);
-        var size = (Vector2)surface.Size;
-        var screen = SKRectI.Create(surface.Size.X, surface.Size.Y);
-        var masks = Scenes.FindAll<SpriteMask>(includeInactive: true);
+        _warmUps.Clear();
         var renderers = Scenes.FindAll<Renderer>(includeInactive: true);
-        foreach (var camera in Services.Get<Stage>().Cameras)
-        {
-            camera.MeasureView();
-            var viewport = new Rect(camera.Viewport.Min * size, camera.Viewport.Size * size);
-            var passes = _effectsRehearsed.Add(camera) ? effects.PassesOf(camera) : [];
-            Find(new View(camera, camera.WorldTo(viewport) * Flip(size.Y), passes), renderers, masks, screen);
-        }
+        var masks = Scenes.FindAll<SpriteMask>(includeInactive: true);
+        AddViews(_views, surface, Services.Get<Stage>().Cameras, renderers, masks);
+    }
 
-        Find(new View(null, Flip(size.Y), []), renderers, masks, screen);
+    /// <summary>
+    /// Finds what a scene that is built, but not yet open, may show, to be drawn after the rehearsal of the open ones,
+    /// while a loading screen covers them. Its objects have not started, so this only readies what the driver can build
+    /// early, and the scene is rehearsed again once it opens, in much less time.
+    /// </summary>
+    public void WarmUp(Surface surface, Scene scene)
+    {
+        var cameras = scene.FindAll<Camera>().FindAll(camera => camera.Enabled);
+        var renderers = scene.FindAll<Renderer>(includeInactive: true);
+        AddViews(_warmUps, surface, cameras, renderers, scene.FindAll<SpriteMask>(includeInactive: true));
     }
 
     /// <summary>Rehearses in order until a number of seconds have passed by the surface's clock.</summary>
     public void Continue(Surface surface, double seconds)
     {
         var until = surface.Seconds + seconds;
-        while (_views.Count > 0 && surface.Seconds < until)
-            ContinueView(surface, _views[0], until);
+        while (_views.Count + _warmUps.Count > 0 && surface.Seconds < until)
+            ContinueView(surface, _views.Count > 0 ? _views : _warmUps, until);
     }
 
     public void Dispose()
@@ -95,25 +101,49 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         return side > up / 2 + up / 4 ? Side : LongestRoundedSide + 1;
     }
 
-    private void Find(View view, List<Renderer> renderers, List<SpriteMask> masks, SKRectI screen)
+    private void AddViews(
+        List<View> views,
+        Surface surface,
+        IEnumerable<Camera> cameras,
+        List<Renderer> renderers,
+        List<SpriteMask> masks
+    )
     {
+        var isWarmUp = views == _warmUps;
+        var size = (Vector2)surface.Size;
+        foreach (var camera in cameras)
+        {
+            camera.MeasureView();
+            var viewport = new Rect(camera.Viewport.Min * size, camera.Viewport.Size * size);
+            var passes = isWarmUp || _effectsRehearsed.Add(camera) ? effects.PassesOf(camera) : [];
+            var view = new View(camera, camera.WorldTo(viewport) * Flip(size.Y), passes, isWarmUp);
+            Find(views, view, renderers, masks, surface.Size);
+        }
+
+        Find(views, new View(null, Flip(size.Y), [], isWarmUp), renderers, masks, surface.Size);
+    }
+
+    private void Find(List<View> views, View view, List<Renderer> renderers, List<SpriteMask> masks, Vector2Int size)
+    {
+        var screen = SKRectI.Create(size.X, size.Y);
         foreach (var renderer in renderers)
         {
-            if (!IsShownBy(renderer, view.Camera) || !_rehearsed.Add((renderer, view.Camera)))
+            if (!IsShownBy(renderer, view.Camera) || !(view.IsWarmUp || _rehearsed.Add((renderer, view.Camera))))
                 continue;
 
             try
             {
                 view.Items.Add(ItemFor(renderer, view, masks, screen));
             }
-            catch (Exception exception)
+            catch (Exception exception) when (!view.IsWarmUp)
             {
                 Log.Exception(exception, renderer);
             }
+            catch (Exception) { }
         }
 
         if (view.Passes.Count > 0 || view.Items.Count > 0)
-            _views.Add(view);
+            views.Add(view);
     }
 
     private Item ItemFor(Renderer renderer, View view, List<SpriteMask> masks, SKRectI screen)
@@ -131,8 +161,9 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         return new Item(renderer, renderer.WaysToRehearse, pixels.Center, corner, over);
     }
 
-    private void ContinueView(Surface surface, View view, double until)
+    private void ContinueView(Surface surface, List<View> views, double until)
     {
+        var view = views[0];
         if (view.Passes.Count > 0)
         {
             if (view.Camera is { IsDestroyed: false })
@@ -146,22 +177,22 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
 
         var ways = RehearsedWay.Any;
         var drawn = 0;
-        for (; _next.Way < ways.Count; _next = (_next.View, _next.Way + 1, 0))
+        for (; view.Way < ways.Count; view.Way++, view.Item = 0)
         {
-            for (; _next.Item < view.Items.Count; _next.Item++)
+            for (; view.Item < view.Items.Count; view.Item++)
             {
-                var item = view.Items[_next.Item];
-                if (item.IsSkipped || item.Renderer.IsDestroyed || !item.Ways.Contains(ways[_next.Way]))
+                var item = view.Items[view.Item];
+                if (item.IsSkipped || item.Renderer.IsDestroyed || !item.Ways.Contains(ways[view.Way]))
                     continue;
 
-                Rehearse(surface, view, item, ways[_next.Way]);
+                Rehearse(surface, view, item, ways[view.Way]);
                 if (++drawn % ItemsBetweenFlushes != 0)
                     continue;
 
                 surface.Flush();
                 if (surface.Seconds >= until)
                 {
-                    _next.Item++;
+                    view.Item++;
                     return;
                 }
             }
@@ -169,8 +200,20 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
             surface.Flush();
         }
 
-        _views.RemoveAt(0);
-        _next = default;
+        views.RemoveAt(0);
+        if (view.IsWarmUp)
+            TakeAsRehearsed(view);
+    }
+
+    // A renderer of a scene that had not yet opened was drawn as it is in the scene's data. Graphics take their places
+    // and texts their letters only once their scene opens, so they are rehearsed again.
+    private void TakeAsRehearsed(View view)
+    {
+        foreach (var item in view.Items)
+        {
+            if (!item.IsSkipped && item.Renderer is not Graphic)
+                _rehearsed.Add((item.Renderer, view.Camera));
+        }
     }
 
     private void Rehearse(Surface surface, View view, Item item, RehearsedWay way)
@@ -194,7 +237,8 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         {
             // One that cannot be drawn so is left out of the rest of the rehearsal, and drawn as usual.
             item.IsSkipped = true;
-            Log.Exception(exception, item.Renderer);
+            if (!view.IsWarmUp)
+                Log.Exception(exception, item.Renderer);
         }
         finally
         {
@@ -223,9 +267,14 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     /// What a camera, or without one the canvases over the screen, may show that is to be rehearsed: the passes of its
     /// effects, taken from the end, and its renderers.
     /// </summary>
-    private sealed record View(Camera? Camera, Matrix3x2 WorldToPixels, List<RehearsedPass> Passes)
+    private sealed record View(Camera? Camera, Matrix3x2 WorldToPixels, List<RehearsedPass> Passes, bool IsWarmUp)
     {
         public List<Item> Items { get; } = [];
+
+        /// <summary>Where the rehearsal stands: at this item of this way.</summary>
+        public int Way { get; set; }
+
+        public int Item { get; set; }
     }
 
     /// <summary>A renderer to rehearse, the ways it may be drawn, the middle of where it is on the screen, the corner to
