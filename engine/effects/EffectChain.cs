@@ -146,7 +146,8 @@ internal sealed class EffectChain : IDisposable
                     effects.Add(joining[i]);
             }
 
-            passes.Add(new RehearsedPass(effects));
+            if (effects.Count > 0)
+                passes.Add(new RehearsedPass(effects));
         }
     }
 

@@ -137,4 +137,29 @@ public sealed class RehearsalTests
         Assert.InRange(frames, 5, 99);
         game.Host.Display.Surface = null;
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedBeforeItOpens(bool isCovered)
+    {
+        var next = """
+            - { name: Camera, position: [0, 0, -10], components: [Camera] }
+            - { name: B, components: [SpriteRenderer: { sprite: square }] }
+            """;
+        using var game = Open("", host: new HeadlessHost { Content = { ["scenes/Next.yaml"] = next } });
+        var seconds = 0d;
+        using var surface = Surface.InMemory(() => seconds += 0.02);
+        game.Host.Display.Surface = surface;
+        game.Step();
+
+        var load = Scenes.Load("Next", LoadMode.Single);
+        load.IsHeld = true;
+        load.IsCovered = isCovered;
+        game.Step(20);
+        load.IsHeld = false;
+        game.Step();
+        Assert.Equal(("Next", !isCovered), (Scenes.Active.Name, Screen.IsRehearsing));
+        game.Host.Display.Surface = null;
+    }
 }
