@@ -57,7 +57,8 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     /// <summary>
     /// Finds what a scene that is built, but not yet open, may show, to be drawn after the rehearsal of the open ones,
     /// while a loading screen covers them. Its objects have not started, so this only readies what the driver can build
-    /// early, and the scene is rehearsed again once it opens, in much less time.
+    /// early, and the scene is rehearsed again once it opens, in much less time: a renderer may take another picture or
+    /// its place as it starts.
     /// </summary>
     public void WarmUp(Surface surface, Scene scene)
     {
@@ -201,19 +202,6 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         }
 
         views.RemoveAt(0);
-        if (view.IsWarmUp)
-            TakeAsRehearsed(view);
-    }
-
-    // A renderer of a scene that had not yet opened was drawn as it is in the scene's data. Graphics take their places
-    // and texts their letters only once their scene opens, so they are rehearsed again.
-    private void TakeAsRehearsed(View view)
-    {
-        foreach (var item in view.Items)
-        {
-            if (!item.IsSkipped && item.Renderer is not Graphic)
-                _rehearsed.Add((item.Renderer, view.Camera));
-        }
     }
 
     private void Rehearse(Surface surface, View view, Item item, RehearsedWay way)

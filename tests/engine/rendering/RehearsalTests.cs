@@ -138,28 +138,34 @@ public sealed class RehearsalTests
         game.Host.Display.Surface = null;
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedBeforeItOpens(bool isCovered)
+    [Fact]
+    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedLeavingNoTrace()
     {
         var next = """
             - { name: Camera, position: [0, 0, -10], components: [Camera] }
-            - { name: B, components: [SpriteRenderer: { sprite: square }] }
+            - { name: B, components: [SpriteRenderer: { sprite: square, maskInteraction: Inside }] }
+            - { name: Mask, components: [SpriteMask: { sprite: disc }] }
             """;
-        using var game = Open("", host: new HeadlessHost { Content = { ["scenes/Next.yaml"] = next } });
+        var host = new HeadlessHost { Content = { ["scenes/Next.yaml"] = next } };
+        using var game = Open("- { name: A, components: [SpriteRenderer: { sprite: square }] }", host: host);
         var seconds = 0d;
         using var surface = Surface.InMemory(() => seconds += 0.02);
         game.Host.Display.Surface = surface;
-        game.Step();
+        game.RunUntil(() => !Screen.IsRehearsing);
 
         var load = Scenes.Load("Next", LoadMode.Single);
-        load.IsHeld = true;
-        load.IsCovered = isCovered;
-        game.Step(20);
+        (load.IsHeld, load.IsCovered) = (true, true);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.Step();
+            Assert.False(Screen.IsRehearsing);
+            Assert.Equal(Color.White, surface.PixelAt(640, 360));
+            Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+        }
+
         load.IsHeld = false;
         game.Step();
-        Assert.Equal(("Next", !isCovered), (Scenes.Active.Name, Screen.IsRehearsing));
+        Assert.Equal(("Next", true), (Scenes.Active.Name, Screen.IsRehearsing));
         game.Host.Display.Surface = null;
     }
 }
