@@ -13,7 +13,7 @@ public static class Screen
 
     /// <summary>
     /// Whether the frames drawn are still rehearsing what a new scene may show, behind its curtain, which waits for
-    /// them before it lifts.
+    /// them before it lifts, or behind the loading screen that waits for it to open.
     /// </summary>
     public static bool IsRehearsing => Services.Get<Compositor>().IsRehearsing;
 }

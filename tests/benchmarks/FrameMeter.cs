@@ -18,6 +18,10 @@ internal sealed class FrameMeter
     private int _frame;
     private bool _isLoading;
 
+    // Once a scene has settled, frames that rehearse belong to the next scene, which the loading screen waits for.
+    private bool _isSettled;
+    private LoadingFrames _nextLoad = new();
+
     public FrameMeter(SdlWindow window)
     {
         _window = window;
@@ -57,6 +61,8 @@ internal sealed class FrameMeter
             BeginScene();
             _figures!.AddLoadingFrame(isDrawn ? time : time + Draw());
         }
+        else if (_isLoading && _isSettled)
+            _nextLoad.AddLoadingFrame(time);
         else if (_isLoading)
             _figures!.AddLoadingFrame(time);
         else if (isDrawn)
@@ -64,6 +70,7 @@ internal sealed class FrameMeter
         else
             _figures!.AddUndrawnFrame(time, bytes, Time.SinceSceneLoad);
         _isLoading = Screen.IsRehearsing;
+        _isSettled = _isSettled || !_isLoading;
         Peak.Sample(_scene!, _window.Surface);
         _longestWait = Math.Max(_longestWait, FinishWork());
     }
@@ -95,7 +102,8 @@ internal sealed class FrameMeter
             SceneEnded?.Invoke(_figures);
         _scene = Scenes.Active.Name;
         _figures = new SceneFigures(_scene, buildTime: _longestWait);
-        _longestWait = 0;
+        _figures.AddLoadingFrames(_nextLoad);
+        (_nextLoad, _isSettled, _longestWait) = (new LoadingFrames(), false, 0);
     }
 
     private double FinishWork()

@@ -13,8 +13,7 @@ internal sealed class SceneFigures(string scene, double buildTime)
     private readonly List<double> _logicBytes = [];
     private long _mostMemory;
     private double _longestSettled;
-    private double _loadTime = buildTime;
-    private double _longestLoading;
+    private readonly LoadingFrames _loading = new();
 
     public static void PrintHeading()
     {
@@ -37,11 +36,10 @@ internal sealed class SceneFigures(string scene, double buildTime)
     }
 
     /// <summary>Takes a frame drawn before the scene's curtain may lift, which is not in the figures of play.</summary>
-    public void AddLoadingFrame(double time)
-    {
-        _loadTime += time;
-        _longestLoading = Math.Max(_longestLoading, time);
-    }
+    public void AddLoadingFrame(double time) => _loading.AddLoadingFrame(time);
+
+    /// <summary>Takes the frames that rehearsed the scene under the last one's loading screen.</summary>
+    public void AddLoadingFrames(LoadingFrames frames) => _loading.Add(frames);
 
     public void AddDrawnFrame(double time, long memory, double sinceStart)
     {
@@ -69,8 +67,8 @@ internal sealed class SceneFigures(string scene, double buildTime)
             $"{Figure.Median(_logicTimes):0.000}",
             Figure.Median(_logicBytes),
             $"{100d * _logicBytes.Count(bytes => bytes > 0) / _logicBytes.Count:0}%",
-            $"{_loadTime / 1000:0.00}",
-            $"{_longestLoading:0.0}",
+            $"{(buildTime + _loading.Time) / 1000:0.00}",
+            $"{_loading.Longest:0.0}",
             _mostMemory >> 20
         );
 

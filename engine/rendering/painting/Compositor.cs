@@ -31,11 +31,12 @@ internal sealed class Compositor : IFrameService, IDisposable
     public FrameStage Stage => FrameStage.Drawing;
 
     /// <summary>
-    /// Whether what the open scenes may show is still being rehearsed, over the frames drawn. A frame that is not drawn
-    /// counts on the surface last drawn on.
+    /// Whether what the open scenes may show, or the scene that a loading screen waits for, is still being rehearsed,
+    /// over the frames drawn. A frame that is not drawn counts on the surface last drawn on.
     /// </summary>
     public bool IsRehearsing =>
-        (_hasNewScene || _rehearsal.IsUnderway) && (Host.Display.Surface ?? _lastDrawnOn) is { Rehearses: true };
+        (_hasNewScene || _rehearsal.IsUnderway || _rehearsal.IsWarmingUp)
+        && (Host.Display.Surface ?? _lastDrawnOn) is { Rehearses: true };
 
     public void Add(IOverlay overlay) => _overlays.Add(overlay);
 

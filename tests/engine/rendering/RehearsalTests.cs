@@ -155,14 +155,16 @@ public sealed class RehearsalTests
 
         var load = Scenes.Load("Next", LoadMode.Single);
         (load.IsHeld, load.IsCovered) = (true, true);
+        var warmingUp = 0;
         for (var frame = 0; frame < 10; frame++)
         {
             game.Step();
-            Assert.False(Screen.IsRehearsing);
+            warmingUp += Screen.IsRehearsing ? 1 : 0;
             Assert.Equal(Color.White, surface.PixelAt(640, 360));
             Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
         }
 
+        Assert.InRange(warmingUp, 2, 9);
         load.IsHeld = false;
         game.Step();
         Assert.Equal(("Next", true), (Scenes.Active.Name, Screen.IsRehearsing));
