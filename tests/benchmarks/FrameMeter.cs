@@ -51,26 +51,28 @@ internal sealed class FrameMeter
             task.Start();
     }
 
-    // A scene loads until its curtain may lift: every frame is drawn meanwhile, as each rehearses a share of the scene.
+    // A scene loads until its curtain may lift: every frame is drawn meanwhile, as each rehearses a share of the scene,
+    // and one that begins or ends the rehearsal is counted with it.
     private void Run(Runtime runtime)
     {
         var isDrawn = _frame++ % FramesPerSample == 0 || Screen.IsRehearsing;
         var (time, bytes) = Step(runtime, isDrawn);
+        var isLoading = _isLoading || Screen.IsRehearsing;
+        _isLoading = Screen.IsRehearsing;
         if (Scenes.Active.Name != _scene)
         {
             BeginScene();
             _figures!.AddLoadingFrame(isDrawn ? time : time + Draw());
         }
-        else if (_isLoading && _isSettled)
+        else if (isLoading && _isSettled)
             _nextLoad.AddLoadingFrame(time);
-        else if (_isLoading)
+        else if (isLoading)
             _figures!.AddLoadingFrame(time);
         else if (isDrawn)
             _figures!.AddDrawnFrame(time, Environment.WorkingSet, Time.SinceSceneLoad);
         else
             _figures!.AddUndrawnFrame(time, bytes, Time.SinceSceneLoad);
-        _isLoading = Screen.IsRehearsing;
-        _isSettled = _isSettled || !_isLoading;
+        _isSettled = _isSettled || !isLoading;
         Peak.Sample(_scene!, _window.Surface);
         _longestWait = Math.Max(_longestWait, FinishWork());
     }
