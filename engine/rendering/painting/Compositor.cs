@@ -60,13 +60,15 @@ internal sealed class Compositor : IFrameService, IDisposable
         surface.BeginFrame(Host.Display.Size);
         _lastDrawnOn = surface;
 
-        // The programs of what a scene draws are built over its first frames, which its curtain hides.
-        if (surface.Rehearses)
+        // The programs of what a scene draws are built over its first frames, which its curtain hides; but the first
+        // frame of all shows the window, which waits for nothing.
+        if (surface is { Rehearses: true, ShowsAScene: true })
         {
             if (_hasNewScene)
             {
                 _rehearsal.Plan(surface);
                 _warmedUp = null;
+                _hasNewScene = false;
             }
             else if (!_rehearsal.IsUnderway)
                 WarmUp(surface);
@@ -76,7 +78,8 @@ internal sealed class Compositor : IFrameService, IDisposable
                 surface.Target.Canvas.Clear(SKColors.Black);
             }
         }
-        _hasNewScene = false;
+        else if (!surface.Rehearses)
+            _hasNewScene = false;
 
         foreach (var shot in _requests.Values)
         {
