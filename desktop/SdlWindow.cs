@@ -1,6 +1,9 @@
 namespace Orvo.Desktop;
 
-/// <summary>The game's window and its OpenGL context. It stays hidden until there is a frame to show.</summary>
+/// <summary>
+/// The game's window and its OpenGL context. It stays hidden until a frame shows a scene, and while it is minimised or
+/// hidden, nothing is drawn.
+/// </summary>
 public sealed unsafe class SdlWindow : IDisplay, IDisposable
 {
     private const float StandardDpi = 96;
@@ -29,7 +32,7 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         _window = SDL_CreateWindow(title, FirstSize.X, FirstSize.Y, Flags);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         Surface =
-            (_context is null ? null : Surface.OnOpenGl(name => SDL_GL_GetProcAddress(name)))
+            (_context is null ? null : Surface.OnOpenGl(name => SDL_GL_GetProcAddress(name), Seconds))
             ?? throw new HostException($"OpenGL is not available: {SDL_GetError()}");
 
         TargetFrameRate = FirstFrameRate;
@@ -37,6 +40,14 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
     }
 
     public Surface Surface { get; }
+
+    // A window that nobody can see is not drawn, though the game runs on.
+    Surface? IDisplay.Surface => IsDrawn ? Surface : null;
+
+    private bool IsDrawn =>
+        !_isShown
+        || (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN))
+            == 0;
     public Vector2Int Size { get; private set; }
     public ScreenMode Mode { get; private set; }
     public float Dpi => StandardDpi * SDL_GetWindowDisplayScale(_window);
@@ -122,11 +133,15 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         }
     }
 
-    /// <summary>Shows what was drawn, and waits until the next frame is due.</summary>
+    /// <summary>Shows what was drawn, if anything, and waits until the next frame is due.</summary>
     public void Present()
     {
-        _isShown = _isShown || SDL_ShowWindow(_window);
-        SDL_GL_SwapWindow(_window);
+        if (IsDrawn)
+        {
+            _isShown = _isShown || (Surface.ShowsAScene && SDL_ShowWindow(_window));
+            SDL_GL_SwapWindow(_window);
+        }
+
         _limiter.WaitForNextFrame();
     }
 
@@ -145,6 +160,8 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         Size = new Vector2Int(Math.Max(width, 1), Math.Max(height, 1));
         PixelDensity = SDL_GetWindowPixelDensity(_window);
     }
+
+    private static double Seconds() => SDL_GetTicksNS() / 1e9;
 
     private static void StartVideo()
     {

@@ -85,13 +85,11 @@ internal sealed class EffectChain : IDisposable
     }
 
     /// <summary>
-    /// Draws a camera's effects as they would be when they are on, so that the graphics driver builds their programs in
-    /// a scene's first frame, which its curtain hides, rather than in the frame where an effect first shows. Each pass
-    /// is one program, so each is drawn with every choice of the colour effects that may join it. A driver may build a
-    /// program for each kind of picture size too, so the pictures are copies of the whole screen, but the passes are
-    /// drawn only in one corner.
+    /// The passes in which a camera's effects may come to be drawn, each to be rehearsed with <see cref="Rehearse"/> so
+    /// that the graphics driver builds their programs behind a scene's curtain, rather than in the frame where an effect
+    /// first shows. Each pass is one program, so each comes with every choice of the colour effects that may join it.
     /// </summary>
-    public void Rehearse(Camera camera, Surface screen)
+    public List<RehearsedPass> PassesOf(Camera camera)
     {
         var effects = new List<ImageEffect>();
         foreach (var component in camera.SceneObject.Components)
@@ -100,17 +98,30 @@ internal sealed class EffectChain : IDisposable
                 effects.Add(effect);
         }
 
+        var passes = new List<RehearsedPass>();
+        AddPasses(passes, null, effects);
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].BeginsAPass)
+                AddPasses(passes, effects[i], effects[(i + 1)..]);
+        }
+
+        return passes;
+    }
+
+    /// <summary>
+    /// Draws a pass as it would be with its effects on, in one corner. A driver may build a program for each kind of
+    /// picture size too, so the pictures are copies of the whole screen.
+    /// </summary>
+    public void Rehearse(RehearsedPass pass, Surface screen)
+    {
         var canvas = screen.Target.Canvas;
         (_screen, _target, _area) = (screen, screen.Target, canvas.DeviceClipBounds);
         var saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(RehearsalSize, RehearsalSize));
-        RehearsePasses(null, effects);
-        for (var i = 0; i < effects.Count; i++)
-        {
-            if (effects[i].BeginsAPass)
-                RehearsePasses(effects[i], effects[(i + 1)..]);
-        }
-
+        foreach (var effect in pass.Effects)
+            Guard.Call(effect, this, static (effect, chain) => effect.Rehearse(chain));
+        Flush();
         canvas.RestoreToCount(saved);
     }
 
@@ -122,26 +133,23 @@ internal sealed class EffectChain : IDisposable
 
     // A pass begins with the picture or with an effect that moves its pixels, and any of the colour effects after it
     // may join it, as long as no other such effect is on.
-    private void RehearsePasses(ImageEffect? first, List<ImageEffect> later)
+    private static void AddPasses(List<RehearsedPass> passes, ImageEffect? first, List<ImageEffect> later)
     {
         var joining = later.FindAll(effect => !effect.BeginsAPass);
         var choices = joining.Count <= MostRehearsedJoins ? 1 << joining.Count : 1;
         for (var choice = 0; choice < choices; choice++)
         {
-            if (first is not null)
-                Rehearse(first);
+            var effects = first is null ? new List<ImageEffect>() : [first];
             for (var i = 0; i < joining.Count; i++)
             {
                 if (choices == 1 || (choice & (1 << i)) != 0)
-                    Rehearse(joining[i]);
+                    effects.Add(joining[i]);
             }
 
-            Flush();
+            if (effects.Count > 0)
+                passes.Add(new RehearsedPass(effects));
         }
     }
-
-    private void Rehearse(ImageEffect effect) =>
-        Guard.Call(effect, this, static (effect, chain) => effect.Rehearse(chain));
 
     private SKImage Spread(SKShader picture, Vector2Int size, float deviation, bool isAcross)
     {

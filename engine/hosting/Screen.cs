@@ -10,4 +10,10 @@ public static class Screen
 
     /// <summary>How many of its pixels there are to each of the <see cref="ReferenceFrame"/>.</summary>
     public static float Density => Math.Min(Size.X / ReferenceFrame.Width, Size.Y / ReferenceFrame.Height);
+
+    /// <summary>
+    /// Whether the frames drawn are still rehearsing what a new scene may show, behind its curtain, which waits for
+    /// them before it lifts, or behind the loading screen that waits for it to open.
+    /// </summary>
+    public static bool IsRehearsing => Services.Get<Compositor>().IsRehearsing;
 }

@@ -64,6 +64,8 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    internal override IReadOnlyList<RehearsedWay> WaysToRehearse => RehearsedWay.Any;
+
     // A particle at the emitter for each size that particles pass through, a doubling apart, since a sprite takes
     // another picture at each. Particles are small, and their pictures are made on the spot.
     internal override void Rehearse(Painter painter, Recolouring colors)

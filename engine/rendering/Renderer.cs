@@ -46,6 +46,9 @@ public abstract class Renderer : Sortable
     /// <summary>Draws it on a canvas that is in the object's own units.</summary>
     internal abstract void Draw(Painter painter);
 
+    /// <summary>The ways in which it may come to be drawn, each of which is rehearsed: by default, in its own colours.</summary>
+    internal virtual IReadOnlyList<RehearsedWay> WaysToRehearse => RehearsedWay.InItsColours;
+
     /// <summary>Draws it as it may come to be drawn later, whatever it shows now, in the given colours where it can.</summary>
     internal virtual void Rehearse(Painter painter, Recolouring colors) => Draw(painter);
 

@@ -79,6 +79,8 @@ public sealed class SpriteRenderer : Renderer
             Draw(painter, colors);
     }
 
+    internal override IReadOnlyList<RehearsedWay> WaysToRehearse => RehearsedWay.Any;
+
     internal override void Rehearse(Painter painter, Recolouring colors) =>
         Draw(painter, colors, slides: GetComponent<ISlidesPicture>() is not null);
 

@@ -7,19 +7,32 @@ public sealed class Surface : IDisposable
 {
     private const int StencilBits = 8;
     private const long TextureBudget = 96 << 20;
+    private const int ProgramCacheSize = 1024;
 
     // Pictures and scratch targets that no frame has drawn for this long go; one that comes back is copied anew.
     private const long IdleMilliseconds = 4000;
     private const int FramesBetweenCleanups = 30;
 
     private readonly GRContext? _context;
+    private readonly Func<double>? _clock;
     private SKSurface? _target;
     private int _framesToCleanup;
 
-    private Surface(GRContext? context) => _context = context;
+    private Surface(GRContext? context, Func<double>? clock) => (_context, _clock) = (context, clock);
 
     internal Vector2Int Size { get; private set; }
-    internal bool IsOnGraphicsCard => _context is not null;
+
+    /// <summary>
+    /// Whether a new scene's first frames rehearse what it may show, which is for a graphics card, whose driver builds
+    /// programs as it meets new ways of drawing.
+    /// </summary>
+    public bool Rehearses => _clock is not null;
+
+    /// <summary>Whether the last frame drawn showed something: a camera or an overlay, rather than black alone.</summary>
+    public bool ShowsAScene { get; internal set; }
+
+    /// <summary>Real seconds, by which a frame measures its share of the rehearsal.</summary>
+    internal double Seconds => _clock?.Invoke() ?? 0;
 
     /// <summary>The bytes of the graphics card's copies of pictures and of its scratch targets.</summary>
     public long TextureBytes
@@ -33,29 +46,34 @@ public sealed class Surface : IDisposable
     }
     internal SKSurface Target => _target ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
-    public static Surface InMemory() => new(null);
+    public static Surface InMemory() => new(null, null);
+
+    /// <summary>Pixels in memory that are rehearsed on as a graphics card is, in slices timed by a clock of seconds.</summary>
+    public static Surface InMemory(Func<double> clock) => new(null, clock);
 
     /// <summary>A surface on the current OpenGL context, which needs 8 stencil bits; null if that cannot be used.</summary>
-    public static Surface? OnOpenGl(Func<string, nint> findFunction)
+    /// <param name="clock">Real seconds, from any start.</param>
+    public static Surface? OnOpenGl(Func<string, nint> findFunction, Func<double> clock)
     {
         // Under X11 the loader answers for EGL's names too, with functions that crash when called.
         using var functions = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
         );
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        var options = new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } context)
             return null;
 
         context.SetResourceCacheLimit(TextureBudget);
-        return new Surface(context);
+        return new Surface(context, clock);
     }
 
     /// <summary>Draws the scenes as they stand, outside the run of frames.</summary>
     public void Draw() => Services.Get<Compositor>().Draw(this);
 
     /// <summary>
-    /// Draws, in the top left corner, everything that the open scenes may come to show, in each way it may be drawn,
-    /// so that the graphics card has built its programs before they are needed. A scene's first frame does this behind
-    /// its curtain, and clears it away.
+    /// Draws at once, in the top left corner, everything new that the open scenes may come to show, in each way it may
+    /// be drawn, so that the graphics card has built its programs before they are needed. A scene's first frames do
+    /// this behind its curtain, a slice each, and clear it away.
     /// </summary>
     public void Rehearse() => Services.Get<Compositor>().Rehearse(this);
 

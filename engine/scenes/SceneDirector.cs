@@ -30,6 +30,9 @@ internal sealed class SceneDirector
         return replacement;
     }
 
+    /// <summary>The loads that have not opened yet.</summary>
+    public IReadOnlyList<SceneLoad> Loads => _loads;
+
     public SceneLoad Load(string name, LoadMode mode)
     {
         var load = new SceneLoad(name, mode);

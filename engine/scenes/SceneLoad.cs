@@ -25,6 +25,15 @@ public sealed class SceneLoad
 
     public bool IsDone { get; private set; }
 
+    /// <summary>
+    /// Whether a loading screen covers the open scenes while this load waits, so that the frames may spend time
+    /// readying the drawing of its scene.
+    /// </summary>
+    public bool IsCovered { get; set; }
+
+    /// <summary>The scene, once it is built and until it opens.</summary>
+    internal Scene? Built => _work.IsCompletedSuccessfully && !IsDone ? _scene : null;
+
     /// <summary>Whether the scene could not be built. Such a load never opens.</summary>
     public bool HasFailed => _work.IsFaulted;
 

@@ -14,6 +14,9 @@ internal sealed class Lettering : IDisposable
     // A turned text is drawn from a picture of itself upright, unless the picture would be larger than this a side.
     private const int LargestTurnedPicture = 2048;
 
+    // The upright picture is made at a scale rounded to a step this fine, which no eye tells from the exact one.
+    private const float ScaleSteps = 256;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly List<Run> _runs = [];
@@ -127,11 +130,13 @@ internal sealed class Lettering : IDisposable
     /// </summary>
     private bool TryDrawUpright(SKCanvas canvas, Color color, FontMaterial? material)
     {
+        // The lengths of a turning matrix's columns wobble in their last bits, which would make the picture anew.
         var matrix = canvas.TotalMatrix.ToMatrix();
-        var scale = new Vector2(
-            new Vector2(matrix.M11, matrix.M12).Length(),
-            new Vector2(matrix.M21, matrix.M22).Length()
-        );
+        var scale =
+            Vector2.Round(
+                new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length())
+                    * ScaleSteps
+            ) / ScaleSteps;
         var area = Bounds(material);
         var pixels = new Vector2Int(
             (int)MathF.Ceiling(area.Width * scale.X) + 2,

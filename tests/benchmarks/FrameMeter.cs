@@ -16,6 +16,11 @@ internal sealed class FrameMeter
     private SceneFigures? _figures;
     private double _longestWait;
     private int _frame;
+    private bool _isLoading;
+
+    // Once a scene has settled, frames that rehearse belong to the next scene, which the loading screen waits for.
+    private bool _isSettled;
+    private LoadingFrames _nextLoad = new();
 
     public FrameMeter(SdlWindow window)
     {
@@ -46,16 +51,28 @@ internal sealed class FrameMeter
             task.Start();
     }
 
+    // A scene loads until its curtain may lift: every frame is drawn meanwhile, as each rehearses a share of the scene,
+    // and one that begins or ends the rehearsal is counted with it.
     private void Run(Runtime runtime)
     {
-        var isDrawn = _frame++ % FramesPerSample == 0;
+        var isDrawn = _frame++ % FramesPerSample == 0 || Screen.IsRehearsing;
         var (time, bytes) = Step(runtime, isDrawn);
+        var isLoading = _isLoading || Screen.IsRehearsing;
+        _isLoading = Screen.IsRehearsing;
         if (Scenes.Active.Name != _scene)
-            BeginScene(isDrawn ? time : time + Draw());
+        {
+            BeginScene();
+            _figures!.AddLoadingFrame(isDrawn ? time : time + Draw());
+        }
+        else if (isLoading && _isSettled)
+            _nextLoad.AddLoadingFrame(time);
+        else if (isLoading)
+            _figures!.AddLoadingFrame(time);
         else if (isDrawn)
             _figures!.AddDrawnFrame(time, Environment.WorkingSet, Time.SinceSceneLoad);
         else
             _figures!.AddUndrawnFrame(time, bytes, Time.SinceSceneLoad);
+        _isSettled = _isSettled || !isLoading;
         Peak.Sample(_scene!, _window.Surface);
         _longestWait = Math.Max(_longestWait, FinishWork());
     }
@@ -81,13 +98,14 @@ internal sealed class FrameMeter
     }
 
     // The longest wait under the last scene was for this one to be built.
-    private void BeginScene(double firstFrameTime)
+    private void BeginScene()
     {
         if (_figures is not null)
             SceneEnded?.Invoke(_figures);
         _scene = Scenes.Active.Name;
-        _figures = new SceneFigures(_scene, loadTime: _longestWait + firstFrameTime);
-        _longestWait = 0;
+        _figures = new SceneFigures(_scene, buildTime: _longestWait);
+        _figures.AddLoadingFrames(_nextLoad);
+        (_nextLoad, _isSettled, _longestWait) = (new LoadingFrames(), false, 0);
     }
 
     private double FinishWork()

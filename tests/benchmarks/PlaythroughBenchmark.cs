@@ -74,7 +74,8 @@ internal static class PlaythroughBenchmark
             $"""
             Each scene during its playthrough. One frame in {FirstFramesPerSample} is drawn and presented; the others give the logic's time,
             its bytes and the share of frames that allocate. The longest frame, drawn or not, is taken after the scene's
-            first second. A load ends with the first frame shown. Sound is mixed between the frames, as a device would.
+            first second. A load ends when the scene's curtain may lift: its frames until then, each drawn, are not among
+            the others, and the longest of them is shown apart. Sound is mixed between the frames, as a device would.
             The later passes, which are for memory alone, draw one frame in {LaterFramesPerSample}. Memory in the menu is the least of
             {MenuReadings} readings a second apart.
             """

@@ -9,6 +9,8 @@ public sealed class WaterSurface : Renderer
     private const float CrestWidth = 0.05f;
     private const float SwellWavelength = 2.4f;
     private const float SwellPeriod = 2.6f;
+    private const float RehearsedRoughness = 0.2f;
+    private const float RoughStep = 2.5f;
 
     [Serialized]
     private Vector2 _size = new(4, 2);
@@ -40,13 +42,27 @@ public sealed class WaterSurface : Renderer
 
     private WaterSimulation? Waves => GetComponent<WaterSimulation>();
 
-    internal override void Draw(Painter painter)
+    internal override IReadOnlyList<RehearsedWay> WaysToRehearse => RehearsedWay.Upright;
+
+    internal override void Draw(Painter painter) => Draw(painter, roughness: 0);
+
+    // Stirred up, the crest bends to and fro, which the graphics driver may draw with a program of its own.
+    internal override void Rehearse(Painter painter, Recolouring colors)
+    {
+        Draw(painter, roughness: 0);
+        Draw(painter, RehearsedRoughness);
+    }
+
+    private void Draw(Painter painter, float roughness)
     {
         var area = LocalBounds;
         using var outline = new SKPathBuilder();
         outline.MoveTo(area.X, area.Max.Y + RiseAt(0));
         for (var i = 1; i <= CrestPoints; i++)
-            outline.LineTo(area.X + area.Width * i / CrestPoints, area.Max.Y + RiseAt((float)i / CrestPoints));
+        {
+            var rise = RiseAt((float)i / CrestPoints) + roughness * MathF.Sin(i * RoughStep);
+            outline.LineTo(area.X + area.Width * i / CrestPoints, area.Max.Y + rise);
+        }
         using var crest = outline.Snapshot();
         outline.LineTo(area.Max.X, area.Y);
         outline.LineTo(area.X, area.Y);

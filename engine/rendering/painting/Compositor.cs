@@ -6,18 +6,37 @@ namespace Orvo.Engine;
 /// <summary>Draws a frame: each camera in order of depth, then the overlays.</summary>
 internal sealed class Compositor : IFrameService, IDisposable
 {
-    private readonly Painter _painter = new();
+    // What a frame may spend rehearsing, on top of drawing itself.
+    private const double RehearsalSecondsPerFrame = 0.025;
+
+    private readonly OwnPictures _pictures = new();
+    private readonly Painter _painter;
     private readonly RenderQueue _queue = new();
     private readonly EffectChain _effects = new();
-    private readonly DrawingRehearsal _rehearsal = new();
+    private readonly DrawingRehearsal _rehearsal;
     private readonly List<IOverlay> _overlays = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<RenderTexture, Shot> _requests = [];
     private bool _hasNewScene;
+    private Surface? _lastDrawnOn;
+    private SceneLoad? _warmedUp;
 
-    public Compositor() => Services.Get<SceneDirector>().Loaded += _ => _hasNewScene = true;
+    public Compositor()
+    {
+        _painter = new Painter(_pictures);
+        _rehearsal = new DrawingRehearsal(_effects);
+        Services.Get<SceneDirector>().Loaded += _ => _hasNewScene = true;
+    }
 
     public FrameStage Stage => FrameStage.Drawing;
+
+    /// <summary>
+    /// Whether what the open scenes may show, or the scene that a loading screen waits for, is still being rehearsed,
+    /// over the frames drawn. A frame that is not drawn counts on the surface last drawn on.
+    /// </summary>
+    public bool IsRehearsing =>
+        (_hasNewScene || _rehearsal.IsUnderway || _rehearsal.IsWarmingUp)
+        && (Host.Display.Surface ?? _lastDrawnOn) is { Rehearses: true };
 
     public void Add(IOverlay overlay) => _overlays.Add(overlay);
 
@@ -39,14 +58,28 @@ internal sealed class Compositor : IFrameService, IDisposable
     public void Draw(Surface surface)
     {
         surface.BeginFrame(Host.Display.Size);
+        _lastDrawnOn = surface;
 
-        // The programs of what a scene draws are built in its first frame, which its curtain hides.
-        if (_hasNewScene && surface.IsOnGraphicsCard)
+        // The programs of what a scene draws are built over its first frames, which its curtain hides; but the first
+        // frame of all shows the window, which waits for nothing.
+        if (surface is { Rehearses: true, ShowsAScene: true })
         {
-            Rehearse(surface);
-            surface.Target.Canvas.Clear(SKColors.Black);
+            if (_hasNewScene)
+            {
+                _rehearsal.Plan(surface);
+                _warmedUp = null;
+                _hasNewScene = false;
+            }
+            else if (!_rehearsal.IsUnderway)
+                WarmUp(surface);
+            if (_rehearsal.IsUnderway || _rehearsal.IsWarmingUp)
+            {
+                _rehearsal.Continue(surface, RehearsalSecondsPerFrame);
+                surface.Target.Canvas.Clear(SKColors.Black);
+            }
         }
-        _hasNewScene = false;
+        else if (!surface.Rehearses)
+            _hasNewScene = false;
 
         foreach (var shot in _requests.Values)
         {
@@ -55,6 +88,7 @@ internal sealed class Compositor : IFrameService, IDisposable
         }
 
         _requests.Clear();
+        surface.ShowsAScene = Services.Get<Stage>().Cameras.Count + _overlays.Count > 0;
         DrawCameras(surface);
         DrawOverlays(surface);
         surface.EndFrame();
@@ -65,23 +99,28 @@ internal sealed class Compositor : IFrameService, IDisposable
         _painter.Dispose();
         _queue.Dispose();
         _effects.Dispose();
+        _rehearsal.Dispose();
     }
 
-    /// <summary>Draws in one corner of the screen everything that the open scenes may come to show.</summary>
+    /// <summary>Draws in one corner of the screen, at once, everything new that the open scenes may come to show.</summary>
     public void Rehearse(Surface surface)
     {
-        var canvas = surface.Target.Canvas;
-        var size = (Vector2)surface.Size;
-        ShapeRehearsal.Run(canvas);
-        foreach (var camera in Services.Get<Stage>().Cameras)
-        {
-            _effects.Rehearse(camera, surface);
-            camera.MeasureView();
-            var viewport = new Rect(camera.Viewport.Min * size, camera.Viewport.Size * size);
-            _rehearsal.Run(surface, _painter, _queue, camera, camera.WorldTo(viewport) * Flip(size.Y));
-        }
+        _rehearsal.Plan(surface);
+        _rehearsal.Continue(surface, double.PositiveInfinity);
+    }
 
-        _rehearsal.Run(surface, _painter, _queue, null, Flip(size.Y));
+    // While a loading screen covers the open scenes, the scene that it waits for may be rehearsed before it opens.
+    private void WarmUp(Surface surface)
+    {
+        foreach (var load in Services.Get<SceneDirector>().Loads)
+        {
+            if (load is { IsCovered: true, Built: { } scene } && load != _warmedUp)
+            {
+                _warmedUp = load;
+                _rehearsal.WarmUp(surface, scene);
+                return;
+            }
+        }
     }
 
     // An insertion sort keeps equals in order, and has nothing to do in most frames.

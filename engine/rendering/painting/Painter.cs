@@ -3,11 +3,11 @@ using SkiaSharp;
 namespace Orvo.Engine;
 
 /// <summary>What renderers draw with. Areas are in the canvas's current coordinates, with y up.</summary>
-internal sealed class Painter : IDisposable
+internal sealed class Painter(IPictureSource pictures) : IDisposable
 {
     private readonly SKPaint _paint = new();
     private readonly ColorFilters _filters = new();
-    private readonly StandIns _standIns = new();
+    private readonly IPictureSource _pictures = pictures;
     private Matrix3x2 _worldToPixels;
     private float _density;
 
@@ -20,12 +20,6 @@ internal sealed class Painter : IDisposable
 
     /// <summary>Whether upright sprites move to whole pixels, which is sharper but would make slow motion jerky.</summary>
     public bool SnapsToPixels { get; set; }
-
-    /// <summary>
-    /// Whether pictures are drawn from small stand-ins of the same kind, so as to copy none of them. A sprite is then
-    /// drawn from a picture that it has already, rather than from one made at the size it is drawn at.
-    /// </summary>
-    public bool DrawsStandIns { get; set; }
 
     public void Begin(SKCanvas canvas, Camera? camera, Matrix3x2 worldToPixels)
     {
@@ -53,35 +47,30 @@ internal sealed class Painter : IDisposable
             DrawRaster(raster, area, color);
     }
 
-    public void DrawRaster(Raster raster, Rect area, Recolouring colors) =>
-        Stretch(raster, DrawsStandIns ? _standIns.For(raster.Image) : raster.Image, area, colors);
+    public void DrawRaster(Raster raster, Rect area, Recolouring colors) => Stretch(raster, area, colors);
 
-    public void DrawSprite(Sprite sprite, Rect area, Recolouring colors)
-    {
-        var (raster, image) = PicturesFor(sprite, area.Size / sprite.PixelSize);
-        Stretch(raster, image, area, colors);
-    }
+    public void DrawSprite(Sprite sprite, Rect area, Recolouring colors) =>
+        Stretch(RasterOf(sprite, area.Size / sprite.PixelSize), area, colors);
 
     /// <summary>Stretches a sprite's middle, while its borders keep their size.</summary>
     public void DrawSliced(Sprite sprite, Rect area, Recolouring colors, float unitsPerPixel)
     {
-        var (raster, _) = PicturesFor(sprite, new Vector2(unitsPerPixel));
-        var image = DrawsStandIns ? _standIns.For(raster.Picture) : raster.Picture;
+        var raster = RasterOf(sprite, new Vector2(unitsPerPixel));
         var (slice, scale) = (sprite.Slice, raster.Size / sprite.PixelSize);
-        var middle = SKRectI.Round(
-            new SKRect(
-                slice.Left * scale.X,
-                slice.Top * scale.Y,
-                raster.Size.X - slice.Right * scale.X,
-                raster.Size.Y - slice.Bottom * scale.Y
+        var (image, middle) = _pictures.Sliced(
+            raster,
+            SKRectI.Round(
+                new SKRect(
+                    slice.Left * scale.X,
+                    slice.Top * scale.Y,
+                    raster.Size.X - slice.Right * scale.X,
+                    raster.Size.Y - slice.Bottom * scale.Y
+                )
             )
         );
 
         var texel = new Vector2(unitsPerPixel) / scale;
         var target = Enter(area, area.Size / texel, out var outer);
-        if (DrawsStandIns)
-            middle = SKRectI.Create(1, 1, image.Width - 2, image.Height - 2);
-
         Canvas.DrawImageNinePatch(image, middle, target, raster.Filter, PaintWith(colors, isSmooth: false));
         Canvas.SetMatrix(outer);
     }
@@ -89,34 +78,21 @@ internal sealed class Painter : IDisposable
     /// <summary>Repeats a sprite from the area's bottom left corner, slid back by <paramref name="offset"/> tiles.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Recolouring colors, Vector2 tileSize, Vector2 offset = default)
     {
-        var (raster, _) = PicturesFor(sprite, tileSize / sprite.PixelSize);
+        var raster = RasterOf(sprite, tileSize / sprite.PixelSize);
         var target = Enter(area, area.Size / tileSize * raster.Size, out var outer);
         var slide = new Vector2(Maths.Wrap(offset.X, 1), -Maths.Wrap(offset.Y, 1)) * raster.Size;
         slide.Y -= target.Height;
         Canvas.Translate(target.Left - slide.X, target.Top - slide.Y);
 
         var paint = PaintWith(colors, isSmooth: false);
-        paint.Shader = DrawsStandIns ? _standIns.TilesFor(_standIns.For(raster.Tile), raster.Filter) : raster.Tiles;
+        paint.Shader = _pictures.Tiles(raster);
         Canvas.DrawRect(slide.X, slide.Y, target.Width, target.Height, paint);
         Canvas.SetMatrix(outer);
     }
 
-    /// <summary>
-    /// The pixels that suit a sprite about to be drawn at so many of the canvas's units to its pixel, and the picture to
-    /// draw: theirs, or while rehearsing, a stand-in of their kind.
-    /// </summary>
-    private (Raster Raster, SKImage Image) PicturesFor(Sprite sprite, Vector2 unitsPerPixel)
-    {
-        var magnification = MagnificationOf(unitsPerPixel);
-        if (!DrawsStandIns)
-        {
-            var raster = sprite.Rasters.Get(magnification, _density);
-            return (raster, raster.Image);
-        }
-
-        var made = sprite.Rasters.Made(magnification, _density);
-        return (made, _standIns.For(made.Image));
-    }
+    /// <summary>The pixels that suit a sprite about to be drawn at so many of the canvas's units to its pixel.</summary>
+    private Raster RasterOf(Sprite sprite, Vector2 unitsPerPixel) =>
+        _pictures.RasterOf(sprite, MagnificationOf(unitsPerPixel), _density);
 
     /// <summary>Makes the picture of a sprite that suits an area about to be drawn, and waits for it.</summary>
     public void MakeReady(Sprite sprite, Rect area) =>
@@ -126,7 +102,6 @@ internal sealed class Painter : IDisposable
     {
         _paint.Dispose();
         _filters.Dispose();
-        _standIns.Dispose();
     }
 
     private static bool IsUpright(Matrix3x2 matrix) => matrix is { M12: 0, M21: 0 };
@@ -144,8 +119,9 @@ internal sealed class Painter : IDisposable
         return paint;
     }
 
-    private void Stretch(Raster raster, SKImage image, Rect area, Recolouring colors)
+    private void Stretch(Raster raster, Rect area, Recolouring colors)
     {
+        var (image, source) = _pictures.Stretched(raster);
         var target = Enter(area, raster.Size, out var outer);
         var isUpright = IsUpright(outer.ToMatrix());
         var paint = PaintWith(colors, isSmooth: !isUpright);
@@ -154,7 +130,6 @@ internal sealed class Painter : IDisposable
         if (raster.IsOpaque && isUpright && colors.Tint.A >= 1 && Blend == SKBlendMode.SrcOver)
             paint.BlendMode = SKBlendMode.Src;
 
-        var source = DrawsStandIns ? SKRect.Create(image.Width, image.Height) : raster.Area;
         Canvas.DrawImage(image, source, target, new SKSamplingOptions(raster.Filter), paint);
         Canvas.SetMatrix(outer);
     }

@@ -33,9 +33,9 @@ internal sealed class RenderQueue : IDisposable
             var saved = painter.Canvas.Save();
             var run = RunFrom(next, camera, painter.Canvas.TotalMatrix, out var area);
             if (_masks.Count == 0)
-                Guard.Call(run[0], painter, static (renderer, painter) => DrawUnmasked(renderer, painter, null));
+                Guard.Call(run[0], painter, static (renderer, painter) => DrawUnmasked(renderer, painter, AsItIs.Way));
             else
-                DrawMasked(run, area, painter, rehearsed: null);
+                DrawMasked(run, area, painter, AsItIs.Way);
 
             painter.Canvas.RestoreToCount(saved);
             next += run.Length;
@@ -50,26 +50,25 @@ internal sealed class RenderQueue : IDisposable
         _layerPaint.Dispose();
     }
 
-    /// <summary>Draws a renderer in the given colours, as it may come to be drawn, through the given masks.</summary>
+    /// <summary>Draws a renderer as it may come to be drawn, in a given way, through the given masks.</summary>
     /// <remarks>The caller restores the canvas.</remarks>
-    public void Rehearse(Renderer renderer, Painter painter, Recolouring colors, List<SpriteMask> masks)
+    public void Rehearse(Renderer renderer, Painter painter, RehearsedWay way, List<SpriteMask> masks)
     {
         _masks.Clear();
         _masks.AddRange(masks);
+        var drawing = new AsRehearsed(way.Colors);
         if (_masks.Count == 0)
-            DrawUnmasked(renderer, painter, colors);
+            DrawUnmasked(renderer, painter, drawing);
         else
-            DrawMasked(new ReadOnlySpan<Renderer>(ref renderer), renderer.Bounds, painter, colors);
+            DrawMasked(new ReadOnlySpan<Renderer>(ref renderer), renderer.Bounds, painter, drawing);
     }
 
-    private static void Paint(Renderer renderer, Painter painter, SKBlendMode blend, Recolouring? rehearsed)
+    private static void Paint<TDrawing>(Renderer renderer, Painter painter, SKBlendMode blend, TDrawing drawing)
+        where TDrawing : IRendererDrawing
     {
         (painter.Blend, painter.SnapsToPixels) = (blend, renderer.IsStill);
         painter.SetTransform(renderer.Transform.LocalToWorld);
-        if (rehearsed is { } colors)
-            renderer.Rehearse(painter, colors);
-        else
-            renderer.Draw(painter);
+        drawing.Paint(renderer, painter);
     }
 
     /// <summary>
@@ -108,10 +107,11 @@ internal sealed class RenderQueue : IDisposable
     }
 
     // A renderer inside masks shows only where one is.
-    private static void DrawUnmasked(Renderer renderer, Painter painter, Recolouring? rehearsed)
+    private static void DrawUnmasked<TDrawing>(Renderer renderer, Painter painter, TDrawing drawing)
+        where TDrawing : IRendererDrawing
     {
         if (renderer.MaskInteraction != MaskInteraction.Inside)
-            Paint(renderer, painter, renderer.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver, rehearsed);
+            Paint(renderer, painter, renderer.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver, drawing);
     }
 
     /// <summary>
@@ -119,12 +119,15 @@ internal sealed class RenderQueue : IDisposable
     /// which is masking each. A rehearsal moves the renderer away from where it is, and brings each mask over it.
     /// </summary>
     /// <remarks>The layers are kept small, and are merged down when the caller restores the canvas.</remarks>
-    private void DrawMasked(ReadOnlySpan<Renderer> run, Rect area, Painter painter, Recolouring? rehearsed)
+    private void DrawMasked<TDrawing>(ReadOnlySpan<Renderer> run, Rect area, Painter painter, TDrawing drawing)
+        where TDrawing : IRendererDrawing
     {
         var isInside = run[0].MaskInteraction == MaskInteraction.Inside;
         painter.Canvas.ClipRect(area.ToSkia());
-        if (isInside && _masks is [var only] && rehearsed is null)
-            painter.Canvas.ClipRect(only.Bounds.ToSkia());
+        if (isInside && _masks is [var only])
+            painter.Canvas.ClipRect(
+                new Rect(only.Bounds.Min + drawing.MaskShift(area, only), only.Bounds.Size).ToSkia()
+            );
 
         _layerPaint.BlendMode = run[0].IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         painter.Canvas.SaveLayer(_layerPaint);
@@ -133,8 +136,8 @@ internal sealed class RenderQueue : IDisposable
             var saved = painter.Canvas.Save();
             Guard.Call(
                 renderer,
-                (painter, rehearsed),
-                static (renderer, with) => Paint(renderer, with.painter, SKBlendMode.SrcOver, with.rehearsed)
+                (painter, drawing),
+                static (renderer, with) => Paint(renderer, with.painter, SKBlendMode.SrcOver, with.drawing)
             );
             painter.Canvas.RestoreToCount(saved);
         }
@@ -147,7 +150,7 @@ internal sealed class RenderQueue : IDisposable
             painter.Blend = SKBlendMode.DstOut;
         foreach (var mask in _masks)
         {
-            var shift = rehearsed is null ? default : area.Center - mask.Bounds.Center;
+            var shift = drawing.MaskShift(area, mask);
             Guard.Call(mask, (painter, shift), static (mask, with) => mask.Draw(with.painter, with.shift));
         }
     }

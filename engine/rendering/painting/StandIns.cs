@@ -6,13 +6,31 @@ namespace Orvo.Engine;
 /// <summary>
 /// Tiny pictures, each of the same kind as the pictures it stands in for: the same pixel format, and sides that are
 /// powers of two where theirs are. A graphics driver may build a program for each such kind, but not for each size.
+/// A sprite takes the stand-in of a picture that it has already, rather than of one made at the size it is drawn at.
 /// </summary>
-internal sealed class StandIns : IDisposable
+internal sealed class StandIns : IPictureSource, IDisposable
 {
     private readonly Dictionary<Kind, SKImage> _images = [];
     private readonly Dictionary<(SKImage, SKFilterMode), SKShader> _tiles = [];
 
-    public SKImage For(SKImage picture)
+    public Raster RasterOf(Sprite sprite, float magnification, float density) =>
+        sprite.Rasters.Made(magnification, density);
+
+    public (SKImage Image, SKRect Area) Stretched(Raster raster)
+    {
+        var image = For(raster.Image);
+        return (image, SKRect.Create(image.Width, image.Height));
+    }
+
+    public (SKImage Image, SKRectI Middle) Sliced(Raster raster, SKRectI middle)
+    {
+        var image = For(raster.Picture);
+        return (image, SKRectI.Create(1, 1, image.Width - 2, image.Height - 2));
+    }
+
+    public SKShader Tiles(Raster raster) => TilesFor(For(raster.Tile), raster.Filter);
+
+    private SKImage For(SKImage picture)
     {
         var kind = new Kind(
             picture.ColorType,
@@ -35,8 +53,7 @@ internal sealed class StandIns : IDisposable
         return _images[kind] = SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>A stand-in repeated without end.</summary>
-    public SKShader TilesFor(SKImage standIn, SKFilterMode filter)
+    private SKShader TilesFor(SKImage standIn, SKFilterMode filter)
     {
         var key = (standIn, filter);
         if (_tiles.TryGetValue(key, out var known))

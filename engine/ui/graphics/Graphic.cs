@@ -57,6 +57,8 @@ public abstract class Graphic(bool catchesPointer = true) : Renderer
             Paint(painter, color.WithAlpha(color.A * opacity));
     }
 
+    internal override IReadOnlyList<RehearsedWay> WaysToRehearse => RehearsedWay.Any;
+
     internal sealed override void Rehearse(Painter painter, Recolouring colors) => Paint(painter, colors.Tint);
 
     internal virtual void Paint(Painter painter, Color color) { }

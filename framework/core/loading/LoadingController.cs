@@ -61,6 +61,7 @@ public sealed class LoadingController : Singleton<LoadingController>
     private IEnumerable<Wait> ActivateCoroutine(SceneLoad load, float backdropFadeTime, bool alwaysShowIcon)
     {
         yield return Fade(_back, 1, backdropFadeTime);
+        load.IsCovered = true;
         if (alwaysShowIcon || load.Progress < SceneLoad.ReadyProgress)
         {
             _loadingGao.SetActive(true);

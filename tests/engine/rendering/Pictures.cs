@@ -13,9 +13,14 @@ internal static class Pictures
     private const string Halves =
         "<rect width='50' height='100' fill='red'/><rect x='50' width='50' height='100' fill='blue'/>";
 
-    public static TestGame Open(string objects, string camera = "Camera", Vector2Int? screen = null)
+    public static TestGame Open(
+        string objects,
+        string camera = "Camera",
+        Vector2Int? screen = null,
+        HeadlessHost? host = null
+    )
     {
-        var host = new HeadlessHost();
+        host ??= new HeadlessHost();
         host.Display.Size = screen ?? host.Display.Size;
         host.Content["sprites/square.svg"] = Svg(Square);
         host.Content["sprites/halves.svg"] = Svg(Halves);

@@ -58,4 +58,116 @@ public sealed class RehearsalTests
         surface.Rehearse();
         Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void OneThatThrowsIsLeftOutAndTheNextFramesAreDrawnAsUsual(int soundReadings)
+    {
+        using var game = Open(
+            """
+            - { name: Broken, components: [Fragile: { maskInteraction: Inside }] }
+            - { name: Mask, components: [SpriteMask: { sprite: disc }] }
+            - { name: A, position: [3, 0], components: [SpriteRenderer: { sprite: square }] }
+            """
+        );
+        var broken = game.Get<Fragile>("Broken");
+        using var surface = game.Draw();
+        broken.ReadingsLeft = soundReadings;
+        surface.Rehearse();
+        Assert.Equal(1, game.Log.ExpectError("Broken."));
+        Assert.NotEqual(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+
+        broken.ReadingsLeft = int.MaxValue;
+        surface.Draw();
+        Assert.Equal(Color.White, surface.PixelAt(940, 360));
+        Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("- { name: B, components: [SpriteRenderer: { sprite: square }] }", true)]
+    public void ALaterLoadRehearsesOnlyWhatIsNew(string next, bool isDrawn)
+    {
+        var camera = "- { name: Camera, position: [0, 0, -10], components: [Camera] }";
+        var host = new HeadlessHost { Content = { ["scenes/Next.yaml"] = $"{camera}\n{next}" } };
+        using var game = Open(
+            """
+            - name: Keeper
+              components: [Canvas]
+              children: [{ name: Panel, active: false, rect: { size: 50 }, components: [Image: { sprite: square }] }]
+            """,
+            host: host
+        );
+        game.Find("Keeper").KeepAcrossScenes();
+        using var surface = game.Draw();
+        surface.Rehearse();
+        Assert.NotEqual(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+
+        Scenes.Load("Next", LoadMode.Single);
+        game.Step();
+        surface.Draw();
+        surface.Rehearse();
+        Assert.Equal(isDrawn, surface.PixelAt(Corner.X, Corner.Y) != Color.Black);
+    }
+
+    [Fact]
+    public void ANewSceneIsRehearsedOverFramesThatEachShowItAsUsual()
+    {
+        var objects = string.Join(
+            '\n',
+            Enumerable
+                .Range(0, 24)
+                .Select(i => $"- {{ name: S{i}, components: [SpriteRenderer: {{ sprite: square }}] }}")
+        );
+        using var game = Open(objects);
+        var seconds = 0d;
+        using var surface = Surface.InMemory(() => seconds += 0.004);
+        game.Host.Display.Surface = surface;
+
+        var frames = 0;
+        do
+        {
+            game.Step();
+            frames++;
+            Assert.Equal(Color.White, surface.PixelAt(640, 360));
+            Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+        } while (Screen.IsRehearsing && frames < 100);
+
+        Assert.InRange(frames, 5, 99);
+        game.Host.Display.Surface = null;
+    }
+
+    [Fact]
+    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedLeavingNoTrace()
+    {
+        var next = """
+            - { name: Camera, position: [0, 0, -10], components: [Camera] }
+            - { name: B, components: [SpriteRenderer: { sprite: square, maskInteraction: Inside }] }
+            - { name: Mask, components: [SpriteMask: { sprite: disc }] }
+            """;
+        var host = new HeadlessHost { Content = { ["scenes/Next.yaml"] = next } };
+        using var game = Open("- { name: A, components: [SpriteRenderer: { sprite: square }] }", host: host);
+        var seconds = 0d;
+        using var surface = Surface.InMemory(() => seconds += 0.02);
+        game.Host.Display.Surface = surface;
+        game.RunUntil(() => !Screen.IsRehearsing);
+
+        var load = Scenes.Load("Next", LoadMode.Single);
+        (load.IsHeld, load.IsCovered) = (true, true);
+        var warmingUp = 0;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.Step();
+            warmingUp += Screen.IsRehearsing ? 1 : 0;
+            Assert.Equal(Color.White, surface.PixelAt(640, 360));
+            Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+        }
+
+        Assert.InRange(warmingUp, 2, 9);
+        load.IsHeld = false;
+        game.Step();
+        Assert.Equal(("Next", true), (Scenes.Active.Name, Screen.IsRehearsing));
+        game.Host.Display.Surface = null;
+    }
 }
