@@ -6,6 +6,9 @@ public sealed partial class InteractionController
     internal const float FadeDuration = 0.3f;
     private const string ShowBands = "Show";
 
+    // Locked, the interface is deaf but still shown: dimmed, it does not look as if it answered.
+    private const float LockedHudAlpha = 0.5f;
+
     [Serialized]
     private Animator? _blackBandsAnimator;
 
@@ -36,6 +39,8 @@ public sealed partial class InteractionController
             if (!value && !GetInputDown())
                 Drop(triggered: false);
             EnableInterface(!value);
+            if (_hudGroup is { } hud && !Disabled)
+                FadeHud(hud, value ? LockedHudAlpha : 1, answersAtOnce: !value);
         }
     }
 
@@ -97,17 +102,19 @@ public sealed partial class InteractionController
 
         _blackBandsAnimator.SetBool(ShowBands, isShown);
         if (_hudGroup is { } hud)
-            FadeHud(hud, isIn: !isShown);
+            FadeHud(hud, isShown ? 0 : 1);
         (isShown ? _cursorDisableEvent : _cursorEnableEvent).Invoke();
         StartRoutine(_navigation.FadeCoroutine(isIn: !isShown));
     }
 
-    private void FadeHud(CanvasGroup hud, bool isIn)
+    // In real time: the menu's button stands in it, and stays in use while the game is paused.
+    private void FadeHud(CanvasGroup hud, float alpha, bool answersAtOnce = false)
     {
         _hudFade?.Kill();
-        hud.Interactable = false;
+        hud.Interactable = answersAtOnce;
         _hudFade = Tween
-            .To(hud, () => hud.Alpha, alpha => hud.Alpha = alpha, isIn ? 1f : 0, FadeDuration)
-            .OnDone(() => hud.Interactable = isIn);
+            .To(hud, () => hud.Alpha, value => hud.Alpha = value, alpha, FadeDuration)
+            .Unscaled()
+            .OnDone(() => hud.Interactable = alpha == 1);
     }
 }

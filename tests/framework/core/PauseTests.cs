@@ -84,6 +84,37 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void ThePauseButtonLooksAsDeafAsItIsWhileTheCursorIsLocked()
+    {
+        using var game = TestGame.With(
+            """
+            - name: Camera
+              components: [Camera, InteractionController: { camerasData: [camera: .], hudGroup: Hud }]
+            - { name: Hud, components: [Canvas, Raycaster, CanvasGroup], children: [template: ui/pause-button] }
+            - template: ui/pause-menu
+            """
+        );
+        var hud = game.Get<CanvasGroup>("Hud");
+        InteractionController.Instance!.SetCursorState(CursorState.Locked);
+        game.Run(0.5);
+        game.Tap("PauseButton");
+        game.Tap("PauseButton");
+        Assert.Equal((0.5f, false, false), (hud.Alpha, hud.Interactable, Pause.InPause));
+
+        // Given back, it answers the next click at once, and nothing clicked while it was locked comes through late.
+        InteractionController.Instance.SetCursorState(CursorState.Default);
+        game.Run(1);
+        Assert.False(Pause.InPause);
+        InteractionController.Instance.SetCursorState(CursorState.Locked);
+        game.Run(0.5);
+        InteractionController.Instance.SetCursorState(CursorState.Default);
+        game.Tap("PauseButton");
+        Assert.True(Pause.InPause);
+        game.Run(0.5);
+        Assert.Equal(1, hud.Alpha);
+    }
+
+    [Fact]
     public void LeavingForTheMenuEndsThePause()
     {
         using var game = OpenMenu();
