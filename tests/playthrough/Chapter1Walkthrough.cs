@@ -1,3 +1,5 @@
+using Orvo.Framework;
+
 namespace Orvo.Tests.Playthrough;
 
 public sealed class Chapter1Walkthrough : Walkthrough
@@ -49,6 +51,8 @@ public sealed class Chapter1Walkthrough : Walkthrough
 
     private static void PrintATicket(Player player)
     {
+        // A press while the narrator explains the machine is only a buzz.
+        player.WaitUntil("the machine is explained", () => !SpeechController.Instance!.SpeechInProgress);
         player.Click("PrintButton");
         player.WaitForState("PrintButton", "Refusing");
         Slide(player, 3.23f, rows: -2);
