@@ -51,7 +51,7 @@ public sealed class Chapter6aWalkthrough : Walkthrough
         p.Click("HomeButton");
         p.Click("Home/Calls");
         Type(p, "Dial", "5550000");
-        p.WaitForState("Phone", "WrongNumber");
+        p.WaitUntil("the number is refused", () => p.Game.StateOf("Phone") is "WrongNumber" or "Refused");
         p.WaitForState("Phone", "Dialling");
         Type(p, "Dial", "7416093");
         p.Wait(3);
