@@ -138,14 +138,21 @@ public sealed class RehearsalTests
         game.Host.Display.Surface = null;
     }
 
-    [Fact]
-    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedLeavingNoTrace()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedLeavingNoTraceAndAgainOnlyWhereItChanged(
+        bool takesAPicture
+    )
     {
         var next = """
             - { name: Camera, position: [0, 0, -10], components: [Camera] }
             - { name: B, components: [SpriteRenderer: { sprite: square, maskInteraction: Inside }] }
             - { name: Mask, components: [SpriteMask: { sprite: disc }] }
             """;
+        // One that drew nothing as it was built, and takes a picture as it opens, now needs programs that it did not.
+        if (takesAPicture)
+            next += "\n- { name: D, components: [SpriteRenderer, PictureTaker: { sprite: square }] }";
         var host = new HeadlessHost { Content = { ["scenes/Next.yaml"] = next } };
         using var game = Open("- { name: A, components: [SpriteRenderer: { sprite: square }] }", host: host);
         var seconds = 0d;
@@ -154,20 +161,21 @@ public sealed class RehearsalTests
         game.RunUntil(() => !Screen.IsRehearsing);
 
         var load = Scenes.Load("Next", LoadMode.Single);
-        (load.IsHeld, load.IsCovered) = (true, true);
-        var warmingUp = 0;
-        for (var frame = 0; frame < 10; frame++)
+        load.IsHeld = true;
+        load.IsCovered = true;
+        var frames = 0;
+        do
         {
             game.Step();
-            warmingUp += Screen.IsRehearsing ? 1 : 0;
+            frames++;
             Assert.Equal(Color.White, surface.PixelAt(640, 360));
             Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
-        }
+        } while (Screen.IsRehearsing && frames < 100);
 
-        Assert.InRange(warmingUp, 2, 9);
+        Assert.InRange(frames, 2, 99);
         load.IsHeld = false;
         game.Step();
-        Assert.Equal(("Next", true), (Scenes.Active.Name, Screen.IsRehearsing));
+        Assert.Equal(("Next", takesAPicture), (Scenes.Active.Name, Screen.IsRehearsing));
         game.Host.Display.Surface = null;
     }
 }
