@@ -39,6 +39,22 @@ public sealed class RehearsalTests
     }
 
     [Fact]
+    public void ALabelWithNoLettersYetIsRehearsedWithOne()
+    {
+        using var game = Open(
+            """
+            - name: Menu
+              components: [Canvas]
+              children: [{ name: Label, rect: { size: [200, 50] }, components: [TextLabel: { fontSize: 40 }] }]
+            """
+        );
+        using var surface = game.Draw();
+        surface.Rehearse();
+        var corner = Enumerable.Range(0, 64).Select(i => surface.PixelAt(i % 8, 712 + i / 8));
+        Assert.Contains(corner, pixel => pixel != Color.Black);
+    }
+
+    [Fact]
     public void GradesWithAStandInUntilTheTableComes()
     {
         using var game = Open("", "Camera, ColorLookupEffect: { enabled: false }");
