@@ -141,14 +141,7 @@ public sealed class RehearsalTests
         using var surface = Surface.InMemory(() => seconds += 0.004);
         game.Host.Display.Surface = surface;
 
-        var frames = 0;
-        do
-        {
-            game.Step();
-            frames++;
-            Assert.Equal(Color.White, surface.PixelAt(640, 360));
-            Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
-        } while (Screen.IsRehearsing && frames < 100);
+        var frames = StepWhileRehearsing(game, surface);
 
         Assert.InRange(frames, 5, 99);
         game.Host.Display.Surface = null;
@@ -179,6 +172,18 @@ public sealed class RehearsalTests
         var load = Scenes.Load("Next", LoadMode.Single);
         load.IsHeld = true;
         load.IsCovered = true;
+        var frames = StepWhileRehearsing(game, surface);
+
+        Assert.InRange(frames, 2, 99);
+        load.IsHeld = false;
+        game.Step();
+        Assert.Equal(("Next", takesAPicture), (Scenes.Active.Name, Screen.IsRehearsing));
+        game.Host.Display.Surface = null;
+    }
+
+    // Each frame shows the scene as usual, with nothing left in the corner where the rehearsal draws.
+    private static int StepWhileRehearsing(TestGame game, Surface surface)
+    {
         var frames = 0;
         do
         {
@@ -187,11 +192,6 @@ public sealed class RehearsalTests
             Assert.Equal(Color.White, surface.PixelAt(640, 360));
             Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
         } while (Screen.IsRehearsing && frames < 100);
-
-        Assert.InRange(frames, 2, 99);
-        load.IsHeld = false;
-        game.Step();
-        Assert.Equal(("Next", takesAPicture), (Scenes.Active.Name, Screen.IsRehearsing));
-        game.Host.Display.Surface = null;
+        return frames;
     }
 }
