@@ -12,6 +12,7 @@ public sealed class TextLabel : Graphic
 
     private const string DefaultFont = "body";
     private const float ShrinkStep = 0.96f;
+    private const string StandInLetter = "I";
 
     [Serialized]
     private string _text = "";
@@ -127,12 +128,34 @@ public sealed class TextLabel : Graphic
         if (_lettered != count)
             _lettering.Set(_layout, Font, _fontSize, Anchor.X, count);
         _lettered = count;
+        Paint(painter, _lettering, LocalBounds, color);
+    }
 
-        var bounds = LocalBounds;
+    /// <summary>A label with no letters yet, such as one that takes them as it starts, is rehearsed with one.</summary>
+    internal override void Rehearse(Painter painter, Color color)
+    {
+        if (CharacterCount > 0 || _fontSize <= 0)
+        {
+            Paint(painter, color);
+            return;
+        }
+
+        var layout = new TextLayout();
+        new RichText(layout.Characters).Read(StandInLetter, _fontSize, []);
+        layout.Measure(Font, _fontSize, _letterSpacing, _lineSpacing);
+        layout.Wrap(float.PositiveInfinity);
+        using var lettering = new Lettering();
+        lettering.Set(layout, Font, _fontSize, Anchor.X, int.MaxValue);
+        var size = new Vector2(layout.Width, layout.Height);
+        Paint(painter, lettering, new Rect(LocalRect.Min + (LocalRect.Size - size) * Anchor, size), color);
+    }
+
+    private void Paint(Painter painter, Lettering lettering, Rect bounds, Color color)
+    {
         painter.Canvas.Save();
         painter.Canvas.Translate(bounds.X, bounds.Max.Y);
         painter.Canvas.Scale(_shrink);
-        _lettering.Draw(painter, color, _fontMaterial);
+        lettering.Draw(painter, color, _fontMaterial);
         painter.Canvas.Restore();
     }
 

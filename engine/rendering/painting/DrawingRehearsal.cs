@@ -31,6 +31,7 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     private readonly List<View> _views = [];
     private readonly List<View> _warmUps = [];
     private readonly HashSet<(Renderer, Camera?)> _rehearsed = [];
+    private readonly Dictionary<(Renderer, Camera?), Look> _warmedUp = [];
     private readonly HashSet<Camera> _effectsRehearsed = [];
     private readonly List<SpriteMask> _none = [];
     private Painter? _painter;
@@ -47,6 +48,11 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     public void Plan(Surface surface)
     {
         _rehearsed.RemoveWhere(static seen => seen.Item1.IsDestroyed || seen.Item2 is { IsDestroyed: true });
+        foreach (var seen in _warmedUp.Keys)
+        {
+            if (seen.Item1.IsDestroyed || seen.Item2 is { IsDestroyed: true })
+                _warmedUp.Remove(seen);
+        }
         _effectsRehearsed.RemoveWhere(static camera => camera.IsDestroyed);
         _warmUps.Clear();
         var renderers = Scenes.FindAll<Renderer>(includeInactive: true);
@@ -56,9 +62,8 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
 
     /// <summary>
     /// Finds what a scene that is built, but not yet open, may show, to be drawn after the rehearsal of the open ones,
-    /// while a loading screen covers them. Its objects have not started, so this only readies what the driver can build
-    /// early, and the scene is rehearsed again once it opens, in much less time: a renderer may take another picture or
-    /// its place as it starts.
+    /// while a loading screen covers them. Its objects have not started: once it opens, a renderer is rehearsed again
+    /// only where it is now drawn otherwise, in more or fewer steps, from other kinds of pictures or through other masks.
     /// </summary>
     public void WarmUp(Surface surface, Scene scene)
     {
@@ -129,12 +134,18 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         var screen = SKRectI.Create(size.X, size.Y);
         foreach (var renderer in renderers)
         {
-            if (!IsShownBy(renderer, view.Camera) || !(view.IsWarmUp || _rehearsed.Add((renderer, view.Camera))))
+            var key = (renderer, view.Camera);
+            if (!IsShownBy(renderer, view.Camera) || !(view.IsWarmUp || _rehearsed.Add(key)))
                 continue;
 
             try
             {
-                view.Items.Add(ItemFor(renderer, view, masks, screen));
+                var item = ItemFor(renderer, view, masks, screen);
+                var isWarmedUp = _warmedUp.Remove(key, out var look);
+                if (view.IsWarmUp || isWarmedUp)
+                    item.Look = LookOf(view, item);
+                if (!isWarmedUp || !item.Look!.Equals(look))
+                    view.Items.Add(item);
             }
             catch (Exception exception) when (!view.IsWarmUp)
             {
@@ -160,6 +171,27 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         var layer = SKRect.Intersect(pixels.ToSkia(), screen);
         var corner = over.Count == 0 ? new Vector2(Side) : new Vector2(LayerSide(layer.Width), LayerSide(layer.Height));
         return new Item(renderer, renderer.WaysToRehearse, pixels.Center, corner, over);
+    }
+
+    // The drawing is only recorded, which takes no time of the graphics card's.
+    private Look LookOf(View view, Item item)
+    {
+        var pictures = new List<(object, SKFilterMode)>();
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(item.Corner.X, item.Corner.Y));
+        _standIns.Handed = pictures;
+        try
+        {
+            if (item.Ways.Count > 0)
+                Draw(canvas, view, item, Placement(view, item, item.Ways[0]), item.Ways[0], item.Masks);
+        }
+        finally
+        {
+            _standIns.Handed = null;
+        }
+
+        using var picture = recorder.EndRecording();
+        return new Look(item.Ways, item.Corner, item.Masks, picture.ApproximateOperationCount, pictures);
     }
 
     private void ContinueView(Surface surface, List<View> views, double until)
@@ -202,15 +234,24 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
         }
 
         views.RemoveAt(0);
+        if (!view.IsWarmUp)
+            return;
+        foreach (var item in view.Items)
+        {
+            if (!item.IsSkipped)
+                _warmedUp[(item.Renderer, view.Camera)] = item.Look!;
+        }
     }
+
+    private static Matrix3x2 Placement(View view, Item item, RehearsedWay way) =>
+        view.WorldToPixels
+        * Matrix3x2.CreateTranslation(-item.Middle)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(way.Turn))
+        * Matrix3x2.CreateTranslation(item.Corner / 2);
 
     private void Rehearse(Surface surface, View view, Item item, RehearsedWay way)
     {
-        var placement =
-            view.WorldToPixels
-            * Matrix3x2.CreateTranslation(-item.Middle)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(way.Turn))
-            * Matrix3x2.CreateTranslation(item.Corner / 2);
+        var placement = Placement(view, item, way);
         var canvas = surface.Target.Canvas;
         var saved = canvas.Save();
         try
@@ -276,5 +317,8 @@ internal sealed class DrawingRehearsal(EffectChain effects) : IDisposable
     )
     {
         public bool IsSkipped { get; set; }
+
+        /// <summary>What its rehearsal draws, where that is to be compared with an earlier one.</summary>
+        public Look? Look { get; set; }
     }
 }

@@ -13,22 +13,32 @@ internal sealed class StandIns : IPictureSource, IDisposable
     private readonly Dictionary<Kind, SKImage> _images = [];
     private readonly Dictionary<(SKImage, SKFilterMode), SKShader> _tiles = [];
 
+    /// <summary>Where the kinds of pictures handed out, and how each is filtered, are noted while it is set.</summary>
+    public List<(object Picture, SKFilterMode Filter)>? Handed { get; set; }
+
     public Raster RasterOf(Sprite sprite, float magnification, float density) =>
         sprite.Rasters.Made(magnification, density);
 
     public (SKImage Image, SKRect Area) Stretched(Raster raster)
     {
-        var image = For(raster.Image);
+        var image = For(raster.Image, raster.Filter);
         return (image, SKRect.Create(image.Width, image.Height));
     }
 
     public (SKImage Image, SKRectI Middle) Sliced(Raster raster, SKRectI middle)
     {
-        var image = For(raster.Picture);
+        var image = For(raster.Picture, raster.Filter);
         return (image, SKRectI.Create(1, 1, image.Width - 2, image.Height - 2));
     }
 
-    public SKShader Tiles(Raster raster) => TilesFor(For(raster.Tile), raster.Filter);
+    public SKShader Tiles(Raster raster) => TilesFor(For(raster.Tile, raster.Filter), raster.Filter);
+
+    private SKImage For(SKImage picture, SKFilterMode filter)
+    {
+        var image = For(picture);
+        Handed?.Add((image, filter));
+        return image;
+    }
 
     private SKImage For(SKImage picture)
     {

@@ -59,7 +59,10 @@ public abstract class Graphic(bool catchesPointer = true) : Renderer
 
     internal override IReadOnlyList<RehearsedWay> WaysToRehearse => RehearsedWay.Any;
 
-    internal sealed override void Rehearse(Painter painter, Recolouring colors) => Paint(painter, colors.Tint);
+    internal sealed override void Rehearse(Painter painter, Recolouring colors) => Rehearse(painter, colors.Tint);
+
+    /// <summary>Draws it as it may come to be drawn later, in the given colour.</summary>
+    internal virtual void Rehearse(Painter painter, Color color) => Paint(painter, color);
 
     internal virtual void Paint(Painter painter, Color color) { }
 

@@ -39,6 +39,22 @@ public sealed class RehearsalTests
     }
 
     [Fact]
+    public void ALabelWithNoLettersYetIsRehearsedWithOne()
+    {
+        using var game = Open(
+            """
+            - name: Menu
+              components: [Canvas]
+              children: [{ name: Label, rect: { size: [200, 50] }, components: [TextLabel: { fontSize: 40 }] }]
+            """
+        );
+        using var surface = game.Draw();
+        surface.Rehearse();
+        var corner = Enumerable.Range(0, 64).Select(i => surface.PixelAt(i % 8, 712 + i / 8));
+        Assert.Contains(corner, pixel => pixel != Color.Black);
+    }
+
+    [Fact]
     public void GradesWithAStandInUntilTheTableComes()
     {
         using var game = Open("", "Camera, ColorLookupEffect: { enabled: false }");
@@ -125,27 +141,27 @@ public sealed class RehearsalTests
         using var surface = Surface.InMemory(() => seconds += 0.004);
         game.Host.Display.Surface = surface;
 
-        var frames = 0;
-        do
-        {
-            game.Step();
-            frames++;
-            Assert.Equal(Color.White, surface.PixelAt(640, 360));
-            Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
-        } while (Screen.IsRehearsing && frames < 100);
+        var frames = StepWhileRehearsing(game, surface);
 
         Assert.InRange(frames, 5, 99);
         game.Host.Display.Surface = null;
     }
 
-    [Fact]
-    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedLeavingNoTrace()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASceneThatWaitsUnderALoadingScreenIsRehearsedLeavingNoTraceAndAgainOnlyWhereItChanged(
+        bool takesAPicture
+    )
     {
         var next = """
             - { name: Camera, position: [0, 0, -10], components: [Camera] }
             - { name: B, components: [SpriteRenderer: { sprite: square, maskInteraction: Inside }] }
             - { name: Mask, components: [SpriteMask: { sprite: disc }] }
             """;
+        // One that drew nothing as it was built, and takes a picture as it opens, now needs programs that it did not.
+        if (takesAPicture)
+            next += "\n- { name: D, components: [SpriteRenderer, PictureTaker: { sprite: square }] }";
         var host = new HeadlessHost { Content = { ["scenes/Next.yaml"] = next } };
         using var game = Open("- { name: A, components: [SpriteRenderer: { sprite: square }] }", host: host);
         var seconds = 0d;
@@ -154,20 +170,28 @@ public sealed class RehearsalTests
         game.RunUntil(() => !Screen.IsRehearsing);
 
         var load = Scenes.Load("Next", LoadMode.Single);
-        (load.IsHeld, load.IsCovered) = (true, true);
-        var warmingUp = 0;
-        for (var frame = 0; frame < 10; frame++)
-        {
-            game.Step();
-            warmingUp += Screen.IsRehearsing ? 1 : 0;
-            Assert.Equal(Color.White, surface.PixelAt(640, 360));
-            Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
-        }
+        load.IsHeld = true;
+        load.IsCovered = true;
+        var frames = StepWhileRehearsing(game, surface);
 
-        Assert.InRange(warmingUp, 2, 9);
+        Assert.InRange(frames, 2, 99);
         load.IsHeld = false;
         game.Step();
-        Assert.Equal(("Next", true), (Scenes.Active.Name, Screen.IsRehearsing));
+        Assert.Equal(("Next", takesAPicture), (Scenes.Active.Name, Screen.IsRehearsing));
         game.Host.Display.Surface = null;
+    }
+
+    // Each frame shows the scene as usual, with nothing left in the corner where the rehearsal draws.
+    private static int StepWhileRehearsing(TestGame game, Surface surface)
+    {
+        var frames = 0;
+        do
+        {
+            game.Step();
+            frames++;
+            Assert.Equal(Color.White, surface.PixelAt(640, 360));
+            Assert.Equal(Color.Black, surface.PixelAt(Corner.X, Corner.Y));
+        } while (Screen.IsRehearsing && frames < 100);
+        return frames;
     }
 }
