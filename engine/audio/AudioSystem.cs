@@ -49,8 +49,16 @@ internal sealed class AudioSystem : IFrameService
     }
 
     /// <summary>Whether a voice of some group of a bus is playing.</summary>
-    public bool IsSounding(SoundChannel bus) =>
-        _groups.Values.Any(group => group.Bus == bus && group.Voices.Exists(static voice => voice.IsPlaying));
+    /// <remarks>Asked every frame, so it walks the groups without a closure or a boxed enumerator.</remarks>
+    public bool IsSounding(SoundChannel bus)
+    {
+        foreach (var group in _groups.Values)
+        {
+            if (group.Bus == bus && group.Voices.Exists(static voice => voice.IsPlaying))
+                return true;
+        }
+        return false;
+    }
 
     public SoundGroup? Group(string? name)
     {
